@@ -57,7 +57,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         ClearBackground(Raylib_cs.Color.Black);
         foreach (var camera in _cameras) DrawCamera(camera, system);
         int width = GetScreenWidth(), height = GetScreenHeight();
-        foreach (var overlay in overlays) overlay.Draw(runtime, width, height);
+        for (var i = 0; i < overlays.Count; i++) overlays[i].Draw(runtime, width, height);
         Rlgl.DrawRenderBatchActive();
         if (_screenshotPath != null) WriteScreenshot();
         stats.submitSeconds = _watch.Elapsed.TotalSeconds;
