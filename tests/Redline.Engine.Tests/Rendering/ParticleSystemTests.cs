@@ -38,6 +38,8 @@ public sealed class ParticleSystemTests : IDisposable
     public void GravityModifierAcceleratesParticlesDownward()
     {
         var system = MakeSystem(lifetime: 10f, gravity: 2f);
+        var shape = system.shape;
+        shape.enabled = false;
         system.transform.position = new Vector3(0f, 50f, 0f);
         system.Emit(1);
         _host.Step(60);
