@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Redline.Engine.Tests.Rendering;
 
@@ -49,15 +50,21 @@ sealed class VirtualDisplay : IDisposable
         throw new InvalidOperationException("No free X display number for Xvfb");
     }
 
+    /// <summary>Asks the server to end (SIGTERM), so it removes its lock file and socket; kills it if it will not.</summary>
     static void Stop(Process server)
     {
-        if (!server.HasExited)
+        if (!server.HasExited && (Terminate(server.Id) != 0 || !server.WaitForExit(5000)))
         {
             server.Kill();
             server.WaitForExit(5000);
         }
         server.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    static extern int SendSignal(int pid, int signal);
+
+    static int Terminate(int pid) => SendSignal(pid, 15);
 
     public void Dispose()
     {
