@@ -39,6 +39,11 @@ public sealed class RaylibBackend : IDisposable
     /// <summary>Opens the window; false (after logging why) when there is no display to open it on.</summary>
     public bool Open()
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Log.Error($"Cannot open the game window: {problem}");
+            return false;
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (_options.vsync) flags |= ConfigFlags.VSyncHint;
@@ -46,7 +51,7 @@ public sealed class RaylibBackend : IDisposable
         OpenWindowInDataFolder();
         if (!IsWindowReady())
         {
-            Log.Error("Cannot open the game window: no display (is DISPLAY set, or is a virtual X screen running?) or no OpenGL 3.3");
+            Log.Error("Cannot open the game window: the display offers no OpenGL 3.3");
             return false;
         }
         _open = true;

@@ -15,12 +15,12 @@ public sealed partial class RaylibRenderer
     {
         var target = camera.targetTexture;
         if (target != null) BeginTextureMode(resources.Target(target));
+        var previousProjection = Rlgl.GetMatrixProjection();
         var viewport = camera.pixelRect;
         int x = (int)viewport.x, y = (int)viewport.y, w = Math.Max(1, (int)viewport.width), h = Math.Max(1, (int)viewport.height);
         Rlgl.Viewport(x, y, w, h);
         Clear(camera, system.environment, x, y, w, h);
 
-        var previousProjection = Rlgl.GetMatrixProjection();
         Rlgl.SetMatrixProjection(camera.projectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(camera.worldToCameraMatrix.ToRaylib());
         Rlgl.EnableDepthTest();

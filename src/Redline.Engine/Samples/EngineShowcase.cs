@@ -33,7 +33,7 @@ public static class EngineShowcase
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.color = new Color(1f, 0.94f, 0.82f);
         sun.intensity = 0.95f;
-        sun.transform.rotation = Quaternion.Euler(48f, -35f, 0f);
+        sun.transform.rotation = Quaternion.Euler(50f, 30f, 0f);
         RenderSettings.sun = sun;
 
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
@@ -51,7 +51,7 @@ public static class EngineShowcase
         ScrollingSign();
         Monitor();
 
-        if (Application.launchMode == "play")
+        if (Application.launchMode != "bench")
             new GameObject("Showcase Help").AddComponent<ShowcaseHelp>();
     }
 

@@ -1,11 +1,12 @@
+using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
 
 namespace Redline.Engine.Samples;
 
-/// <summary>On-screen notes and frame figures while the showcase is played.</summary>
+/// <summary>On-screen notes, and frame figures when played (a screenshot should not depend on the machine's speed).</summary>
 public sealed class ShowcaseHelp : Behaviour
 {
-    protected internal override void Start() => DebugOverlay.frameStats = true;
+    protected internal override void Start() => DebugOverlay.frameStats = Application.launchMode == "play";
 
     protected internal override void Update()
     {
