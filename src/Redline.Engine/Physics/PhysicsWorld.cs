@@ -55,6 +55,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         Flush();
         PullTransforms();
         foreach (var wheel in _wheels) wheel.Simulate(this, dt);
+        foreach (var wheel in _wheels) wheel.ApplyImpulses(this);
         foreach (var body in _bodies)
         {
             body.ApplyPending(dt);

@@ -121,6 +121,15 @@ public sealed partial class Rigidbody : Behaviour
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>
         velocity + Vector3.Cross(angularVelocity, worldPoint - worldCenterOfMass);
 
+    /// How much a unit impulse at `point` along `direction` changes the point's speed along it.
+    internal float InverseMassAt(Vector3 point, Vector3 direction)
+    {
+        if (body == null || body.MotionType != MotionType.Dynamic) return 1f / _mass;
+        var arm = Vector3.Cross(point - worldCenterOfMass, direction).ToJitter();
+        var turned = JVector.Transform(arm, body.Data.InverseInertiaWorld);
+        return 1f / _mass + JVector.Dot(arm, turned);
+    }
+
     public Vector3 GetRelativePointVelocity(Vector3 localPoint) => GetPointVelocity(transform.TransformPoint(localPoint));
 
     protected internal override void OnEnable()

@@ -6,12 +6,18 @@ public sealed partial class WheelCollider
     const float SlipSpeedFloor = 0.5f;
 
     float _lastCompression = -1f;
+    Vector3 _suspensionImpulse;
+    Vector3 _tyreImpulse;
+    Vector3 _tyrePoint;
 
     float inertia => MathF.Max(0.5f * mass * radius * radius, 1e-4f);
 
-    /// Finds the ground, pushes the body and spins the wheel for one step of `dt` seconds.
+    /// Finds the ground, works out the push on the body and spins the wheel for one step of `dt`
+    /// seconds. Every wheel reads the body before any of them pushes it (`ApplyImpulses`), so
+    /// wheels on one body do not see each other's pushes in the same step.
     internal void Simulate(PhysicsWorld physics, float dt)
     {
+        _suspensionImpulse = _tyreImpulse = Vector3.zero;
         var body = attachedRigidbody;
         var t = transform;
         var up = t.up;
@@ -47,12 +53,13 @@ public sealed partial class WheelCollider
         float forwardSpeed = Vector3.Dot(groundVelocity, forward);
         float sidewaysSpeed = Vector3.Dot(groundVelocity, sideways);
 
-        float shareOfMass = rb.mass / MathF.Max(rb.wheelCount, 1);
+        // Each wheel stops only its share of the motion, all of them together the whole of it.
+        float wheels = MathF.Max(rb.wheelCount, 1);
         float normalSpeed = Vector3.Dot(groundVelocity, normal);
         if (reach - hitDistance > suspensionDistance && normalSpeed < 0f)
         {
             // Bottomed out: the bump stop takes what the spring could not.
-            load = MathF.Max(load, -normalSpeed * shareOfMass / dt);
+            load = MathF.Max(load, -normalSpeed / (rb.InverseMassAt(contact, normal) * wheels * dt));
         }
 
         float surfaceSpeed = _angularVelocity * radius;
@@ -65,9 +72,12 @@ public sealed partial class WheelCollider
 
         // Never more than what stops the relative motion within this step: keeps the tyre stable
         // at low speed and lets a standing bike hold still.
-        float forwardStop = slipSpeed / (dt * (radius * radius / inertia + 1f / shareOfMass));
+        // A wheel its brake can hold moves with the body, so only the body's mass takes the force.
+        bool held = MathF.Abs(_angularVelocity) * inertia <= MathF.Abs(brakeTorque) * dt;
+        float wheelYield = held ? 0f : radius * radius / inertia;
+        float forwardStop = slipSpeed / (dt * (wheelYield + rb.InverseMassAt(contact, forward) * wheels));
         if (MathF.Abs(forwardForce) > MathF.Abs(forwardStop)) forwardForce = forwardStop;
-        float sidewaysStop = -sidewaysSpeed * shareOfMass / dt;
+        float sidewaysStop = -sidewaysSpeed / (dt * rb.InverseMassAt(contact, sideways) * wheels);
         if (MathF.Abs(sidewaysForce) > MathF.Abs(sidewaysStop)) sidewaysForce = sidewaysStop;
 
         // Both directions share one grip budget: a wheel sliding forward holds less sideways.
@@ -86,9 +96,9 @@ public sealed partial class WheelCollider
         }
 
         var tyreForce = forward * forwardForce + sideways * sidewaysForce;
-        var applyAt = contact + up * forceAppPointDistance;
-        physics.ApplyWheelImpulse(rb, _hit.collider, normal * (load * dt), contact);
-        physics.ApplyWheelImpulse(rb, _hit.collider, tyreForce * dt, applyAt);
+        _suspensionImpulse = normal * (load * dt);
+        _tyreImpulse = tyreForce * dt;
+        _tyrePoint = contact + up * forceAppPointDistance;
 
         _angularVelocity += (motorTorque - forwardForce * radius) * dt / inertia;
         Slow(dt);
@@ -99,6 +109,13 @@ public sealed partial class WheelCollider
         _hit.forwardSlip = forwardSlip;
         _hit.sidewaysSlip = sidewaysSlip;
         _hit.force = load;
+    }
+
+    internal void ApplyImpulses(PhysicsWorld physics)
+    {
+        if (!_grounded || attachedRigidbody is not { } body) return;
+        physics.ApplyWheelImpulse(body, _hit.collider, _suspensionImpulse, _hit.point);
+        physics.ApplyWheelImpulse(body, _hit.collider, _tyreImpulse, _tyrePoint);
     }
 
     void SpinFree(float dt)

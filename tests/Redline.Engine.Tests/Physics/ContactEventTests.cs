@@ -120,17 +120,17 @@ public class ContactEventTests
         public Collider? lastOther;
         public Collision? firstEnter;
 
-        protected override void OnTriggerEnter(Collider other) { triggerEnters++; lastOther = other; }
-        protected override void OnTriggerStay(Collider other) => triggerStays++;
-        protected override void OnTriggerExit(Collider other) => triggerExits++;
+        protected internal override void OnTriggerEnter(Collider other) { triggerEnters++; lastOther = other; }
+        protected internal override void OnTriggerStay(Collider other) => triggerStays++;
+        protected internal override void OnTriggerExit(Collider other) => triggerExits++;
 
-        protected override void OnCollisionEnter(Collision collision)
+        protected internal override void OnCollisionEnter(Collision collision)
         {
             collisionEnters++;
             firstEnter ??= collision;
         }
 
-        protected override void OnCollisionStay(Collision collision) => collisionStays++;
-        protected override void OnCollisionExit(Collision collision) => collisionExits++;
+        protected internal override void OnCollisionStay(Collision collision) => collisionStays++;
+        protected internal override void OnCollisionExit(Collision collision) => collisionExits++;
     }
 }

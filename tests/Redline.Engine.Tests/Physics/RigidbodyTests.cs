@@ -93,13 +93,13 @@ public class RigidbodyTests
         public Vector3 target;
         Rigidbody? _body;
 
-        protected override void Start()
+        protected internal override void Start()
         {
             _body = GetComponent<Rigidbody>();
             target = transform.position;
         }
 
-        protected override void FixedUpdate()
+        protected internal override void FixedUpdate()
         {
             if (Time.time > 2f) return;
             target += Vector3.forward * (speed * Time.fixedDeltaTime);
@@ -113,7 +113,7 @@ public class RigidbodyTests
         public ForceMode mode;
         bool _done;
 
-        protected override void FixedUpdate()
+        protected internal override void FixedUpdate()
         {
             if (_done) return;
             GetComponent<Rigidbody>()!.AddForce(force, mode);

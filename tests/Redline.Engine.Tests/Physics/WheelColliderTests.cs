@@ -116,7 +116,9 @@ public class WheelColliderTests
         using var scene = new PhysicsFixture();
         var rig = new Rig(scene);
         scene.StepSeconds(1f);
-        rig.body.velocity = rig.body.transform.forward * 10f + rig.body.transform.right * 3f;
+        rig.body.velocity = rig.body.transform.forward * 10f;
+        scene.StepSeconds(1f);
+        rig.body.velocity += rig.body.transform.right * 2f;
 
         scene.StepSeconds(0.04f);
 
