@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
@@ -48,10 +49,17 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         set => _world.Gravity = value.ToJitter();
     }
 
+    /// Wall-clock seconds and managed bytes allocated by the last step, for the bench.
+    public double lastStepSeconds { get; private set; }
+
+    public long lastStepAllocatedBytes { get; private set; }
+
     public void FixedStep()
     {
         float dt = Time.fixedDeltaTime;
         if (dt <= 0f) return;
+        long started = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         Flush();
         PullTransforms();
         foreach (var wheel in _wheels) wheel.Simulate(this, dt);
@@ -64,6 +72,8 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         _world.Step(dt, false);
         foreach (var body in _bodies) AfterStep(body, dt);
         _contacts.Deliver();
+        lastStepSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        lastStepAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     public void Dispose() => _world.Dispose();
