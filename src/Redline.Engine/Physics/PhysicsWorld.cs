@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace Redline.Engine.Physics;
+
+/// The runtime's physics: one Jitter2 world stepped at the fixed step, single-threaded with the
+/// deterministic solver so a replay or a test gives the same result on every launch.
+public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
+{
+    readonly World _world;
+    readonly List<Rigidbody> _bodies = new();
+    readonly List<Collider> _staticColliders = new();
+    readonly List<WheelCollider> _wheels = new();
+    readonly List<Collider> _dirtyColliders = new();
+    readonly List<Rigidbody> _dirtyBodies = new();
+    readonly List<Collider> _scratchColliders = new();
+    readonly ContactTracker _contacts = new();
+    readonly LayerCollisionMatrix _layers = new();
+    int _nextColliderId;
+
+    public PhysicsWorld()
+    {
+        _world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            // Static bodies do not wake sleeping ones, and racers must always feel the track.
+            AllowDeactivation = false,
+        };
+        var filter = new ContactFilter(_layers, _contacts, _world.NarrowPhaseFilter ?? new TriangleEdgeCollisionFilter());
+        _world.BroadPhaseFilter = filter;
+        _world.NarrowPhaseFilter = filter;
+        _layers.SetIgnore(LayerMask.NameToLayer("IgnoreCollision"), LayerMask.NameToLayer("Default"), true);
+        queries = new RayQuery(this);
+    }
+
+    internal World jitter => _world;
+
+    internal LayerCollisionMatrix layers => _layers;
+
+    internal RayQuery queries { get; }
+
+    public bool queriesHitTriggers { get; set; }
+
+    public Vector3 gravity
+    {
+        get => _world.Gravity.ToEngine();
+        set => _world.Gravity = value.ToJitter();
+    }
+
+    /// Wall-clock seconds and managed bytes allocated by the last step, for the bench.
+    public double lastStepSeconds { get; private set; }
+
+    public long lastStepAllocatedBytes { get; private set; }
+
+    public void FixedStep()
+    {
+        float dt = Time.fixedDeltaTime;
+        if (dt <= 0f) return;
+        long started = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Flush();
+        PullTransforms();
+        foreach (var wheel in _wheels) wheel.Simulate(this, dt);
+        foreach (var wheel in _wheels) wheel.ApplyImpulses(this);
+        foreach (var body in _bodies)
+        {
+            body.ApplyPending(dt);
+            body.velocityBeforeStep = body.velocity;
+        }
+        _world.Step(dt, false);
+        foreach (var body in _bodies) AfterStep(body, dt);
+        _contacts.Deliver();
+        lastStepSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        lastStepAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    public void Shutdown() => Dispose();
+
+    void PullTransforms()
+    {
+        foreach (var body in _bodies)
+        {
+            var t = body.transform;
+            var position = t.position;
+            var rotation = t.rotation;
+            if (Moved(position, rotation, body.syncedPosition, body.syncedRotation))
+            {
+                body.Teleport(position, rotation);
+                body.syncedPosition = position;
+                body.syncedRotation = rotation;
+            }
+        }
+        foreach (var collider in _staticColliders)
+        {
+            var t = collider.transform;
+            var position = t.position;
+            var rotation = t.rotation;
+            if (collider.staticBody == null || !Moved(position, rotation, collider.staticPosition, collider.staticRotation)) continue;
+            collider.staticBody.Position = position.ToJitter();
+            collider.staticBody.Orientation = rotation.ToJitter();
+            collider.staticPosition = position;
+            collider.staticRotation = rotation;
+        }
+    }
+
+    // Tolerant so that a transform written back from the body and read again does not count as a move.
+    static bool Moved(Vector3 position, Quaternion rotation, Vector3 lastPosition, Quaternion lastRotation) =>
+        (position - lastPosition).sqrMagnitude > 1e-12f || MathF.Abs(Quaternion.Dot(rotation, lastRotation)) < 1f - 1e-9f;
+
+    void AfterStep(Rigidbody rb, float dt)
+    {
+        var body = rb.body!;
+        if (rb.isKinematic)
+        {
+            body.Velocity = default;
+            body.AngularVelocity = default;
+            rb.kinematicTarget = null;
+        }
+        else
+        {
+            if (rb.drag > 0f) body.Velocity *= Mathf.Clamp01(1f - rb.drag * dt);
+            var angular = body.AngularVelocity.ToEngine();
+            if (rb.angularDrag > 0f) angular *= Mathf.Clamp01(1f - rb.angularDrag * dt);
+            float speed = angular.magnitude;
+            if (speed > rb.maxAngularVelocity) angular *= rb.maxAngularVelocity / speed;
+            body.AngularVelocity = angular.ToJitter();
+            rb.ClearFrozenAngularVelocity();
+        }
+        var rotation = body.Orientation.ToEngine();
+        var t = rb.transform;
+        t.SetPositionAndRotation(body.Position.ToEngine() - rotation * rb.centerOfMass, rotation);
+        rb.syncedPosition = t.position;
+        rb.syncedRotation = t.rotation;
+    }
+}

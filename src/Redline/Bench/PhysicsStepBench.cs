@@ -1,0 +1,53 @@
+using Redline.Engine;
+using Redline.Engine.Host;
+using Redline.Engine.Physics;
+using Redline.Engine.Samples;
+
+namespace Redline.Bench;
+
+/// One physics step with 8 wheeled bikes riding a track-sized static mesh.
+public sealed class PhysicsStepBench : IBenchScenario
+{
+    const int Bikes = 8;
+    const int WarmUpSteps = 150;
+    const int MeasuredSteps = 1000;
+
+    public string name => "physics-step";
+
+    public string description => $"one 20 ms physics step, {Bikes} wheeled bikes on a ~20 000-triangle track";
+
+    public void Run(BenchContext context)
+    {
+        using var host = new HeadlessHost(new EngineOptions { launchMode = "bench", seed = 1, consoleLog = false, fileLog = false },
+            frameTime: 0.02f);
+        var track = new PhysicsShowcaseTrack(samples: 600, roadStrips: 8, vergeStrips: 3);
+        PhysicsShowcase.AddTrackColliders(track);
+        for (int i = 0; i < Bikes; i++)
+        {
+            int slot = 4 + (i / 2) * 3;
+            var bike = PhysicsShowcaseBike.Build($"Bike{i}", track.Point(slot, i % 2 == 0 ? -2.5f : 2.5f) + Vector3.up * 0.1f, track.Heading(slot));
+            var rider = bike.gameObject.AddComponent<PhysicsShowcaseRider>();
+            rider.track = track;
+            rider.autopilot = true;
+            rider.autopilotSpeed = 25f + i;
+        }
+        var physics = host.runtime.GetSystem<PhysicsWorld>();
+        host.Step(WarmUpSteps);
+
+        var times = new double[MeasuredSteps];
+        long allocated = 0;
+        for (int i = 0; i < MeasuredSteps; i++)
+        {
+            host.Step(1);
+            times[i] = physics.lastStepSeconds * 1000.0;
+            allocated += physics.lastStepAllocatedBytes;
+        }
+        Array.Sort(times);
+        double median = times[MeasuredSteps / 2];
+        context.Report("track triangles", track.triangleCount, "");
+        context.Report("step median", median, "ms");
+        context.Report("step p95", times[(int)(MeasuredSteps * 0.95)], "ms");
+        context.Report("share of the 20 ms step", median / 20.0 * 100.0, "%");
+        context.Report("allocated per step", allocated / (double)MeasuredSteps, "bytes");
+    }
+}

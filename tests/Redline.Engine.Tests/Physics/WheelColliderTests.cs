@@ -1,0 +1,150 @@
+using Redline.Engine.Physics;
+
+namespace Redline.Engine.Tests.Physics;
+
+public class WheelColliderTests
+{
+    const float Mass = 200f;
+    const float Spring = 20000f;
+    const float Travel = 0.2f;
+    const float Radius = 0.3f;
+
+    /// Two wheels 1.4 m apart under a box body whose roll is frozen, standing on a long flat ground.
+    sealed class Rig
+    {
+        public readonly Rigidbody body;
+        public readonly WheelCollider front;
+        public readonly WheelCollider rear;
+
+        public Rig(PhysicsFixture scene, float targetPosition = 1f)
+        {
+            scene.Ground(size: 3000f, cells: 30);
+            var root = new GameObject("Rig");
+            root.transform.position = new Vector3(0f, 0.5f, 0f);
+            var box = root.AddComponent<BoxCollider>();
+            box.center = new Vector3(0f, 0.35f, 0f);
+            box.size = new Vector3(0.3f, 0.2f, 1.2f);
+            body = root.AddComponent<Rigidbody>();
+            body.mass = Mass;
+            body.constraints = RigidbodyConstraints.FreezeRotationZ;
+            front = Wheel(root, "Front", 0.7f, targetPosition);
+            rear = Wheel(root, "Rear", -0.7f, targetPosition);
+        }
+
+        static WheelCollider Wheel(GameObject root, string name, float z, float targetPosition)
+        {
+            var go = new GameObject(name, root.transform);
+            go.transform.localPosition = new Vector3(0f, 0f, z);
+            var wheel = go.AddComponent<WheelCollider>();
+            wheel.radius = Radius;
+            wheel.mass = 15f;
+            wheel.suspensionDistance = Travel;
+            wheel.suspensionSpring = new JointSpring { spring = Spring, damper = 2000f, targetPosition = targetPosition };
+            return wheel;
+        }
+
+        public float forwardSpeed => Vector3.Dot(body.velocity, body.transform.forward);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    public void RigRestsAtTheCompressionThatMassGravityAndSpringPredict(float targetPosition, float preloadShare)
+    {
+        using var scene = new PhysicsFixture();
+        var rig = new Rig(scene, targetPosition);
+
+        scene.StepSeconds(3f);
+
+        float expected = preloadShare * Travel + Mass * 9.81f / 2f / Spring;
+        foreach (var wheel in new[] { rig.front, rig.rear })
+        {
+            Assert.True(wheel.isGrounded);
+            Assert.Equal(expected, wheel.compression, 3);
+            Assert.True(wheel.GetGroundHit(out var hit));
+            Assert.Equal(Mass * 9.81f / 2f, hit.force, 0);
+            Assert.Equal(Mass / 2f, wheel.sprungMass, 0);
+            wheel.GetWorldPose(out var pose, out _);
+            Assert.Equal(Radius, pose.y, 2);
+        }
+        Assert.True(rig.body.velocity.magnitude < 0.01f);
+    }
+
+    [Fact]
+    public void MotorTorqueAcceleratesTheRigAndRpmMatchesGroundSpeedWhenRolling()
+    {
+        using var scene = new PhysicsFixture();
+        var rig = new Rig(scene);
+        scene.StepSeconds(1f);
+
+        rig.rear.motorTorque = 300f;
+        scene.StepSeconds(4f);
+        float driven = rig.forwardSpeed;
+        rig.rear.motorTorque = 0f;
+        scene.StepSeconds(1f);
+
+        Assert.True(driven > 10f, $"only reached {driven} m/s");
+        Assert.True(rig.body.transform.position.z > 15f);
+        float rollingRpm = rig.forwardSpeed / (2f * Mathf.PI * Radius) * 60f;
+        Assert.Equal(rollingRpm, rig.front.rpm, rollingRpm * 0.02f);
+        Assert.Equal(rollingRpm, rig.rear.rpm, rollingRpm * 0.02f);
+        Assert.True(rig.rear.GetGroundHit(out var hit) && Mathf.Abs(hit.forwardSlip) < 0.02f);
+    }
+
+    [Fact]
+    public void BrakeTorqueStopsTheRigAndAHardBrakeLocksTheWheel()
+    {
+        using var scene = new PhysicsFixture();
+        var rig = new Rig(scene);
+        scene.StepSeconds(1f);
+        rig.body.velocity = rig.body.transform.forward * 15f;
+        scene.StepSeconds(0.2f);
+
+        rig.front.brakeTorque = rig.rear.brakeTorque = 5000f;
+        scene.StepSeconds(0.3f);
+        Assert.Equal(0f, rig.rear.rpm);
+        Assert.True(rig.rear.GetGroundHit(out var sliding));
+        Assert.Equal(-1f, sliding.forwardSlip, 2);
+
+        scene.StepSeconds(4f);
+        Assert.True(Mathf.Abs(rig.forwardSpeed) < 0.05f, $"still at {rig.forwardSpeed} m/s");
+    }
+
+    [Fact]
+    public void RigPushedSidewaysReportsSidewaysSlipAgainstThePush()
+    {
+        using var scene = new PhysicsFixture();
+        var rig = new Rig(scene);
+        scene.StepSeconds(1f);
+        rig.body.velocity = rig.body.transform.forward * 10f;
+        scene.StepSeconds(1f);
+        rig.body.velocity += rig.body.transform.right * 2f;
+
+        scene.StepSeconds(0.04f);
+
+        Assert.True(rig.rear.GetGroundHit(out var hit));
+        Assert.True(hit.sidewaysSlip > 0.05f, $"sideways slip {hit.sidewaysSlip}");
+        Assert.True(Vector3.Dot(hit.sidewaysDir, rig.body.transform.right) > 0.99f);
+        scene.StepSeconds(1f);
+        float sideways = Vector3.Dot(rig.body.velocity, rig.body.transform.right);
+        Assert.True(Mathf.Abs(sideways) < 0.3f, $"the tyres should have caught the slide, still {sideways} m/s sideways");
+    }
+
+    [Fact]
+    public void WheelInTheAirIsNotGroundedAndSpinsUnderTorque()
+    {
+        using var scene = new PhysicsFixture();
+        var rig = new Rig(scene);
+        rig.body.useGravity = false;
+        rig.body.transform.position = new Vector3(0f, 5f, 0f);
+        rig.rear.motorTorque = 50f;
+
+        scene.StepSeconds(0.5f);
+
+        Assert.False(rig.rear.isGrounded);
+        Assert.False(rig.rear.GetGroundHit(out _));
+        Assert.True(rig.rear.rpm > 100f);
+        rig.rear.GetWorldPose(out var pose, out _);
+        Assert.Equal(5f - Travel, pose.y, 3);
+    }
+}
