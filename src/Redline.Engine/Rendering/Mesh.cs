@@ -67,7 +67,7 @@ public sealed class Mesh : EngineObject
         set { _colors32 = value is { Length: > 0 } ? value : null; _colors = null; Changed(); }
     }
 
-    /// <summary>All submeshes' indices; setting it makes a single submesh.</summary>
+    /// <summary>All submeshes' indices; setting it makes a single submesh and recalculates the bounds.</summary>
     public int[] triangles
     {
         get
@@ -78,7 +78,12 @@ public sealed class Mesh : EngineObject
             foreach (var sub in _subMeshes) { sub.CopyTo(all, at); at += sub.Length; }
             return all;
         }
-        set { _subMeshes = [value ?? []]; Changed(); }
+        set
+        {
+            _subMeshes = [value ?? []];
+            RecalculateBounds();
+            Changed();
+        }
     }
 
     public Bounds bounds
@@ -89,10 +94,11 @@ public sealed class Mesh : EngineObject
 
     public int[] GetTriangles(int submesh) => _subMeshes[submesh];
 
-    public void SetTriangles(int[] indices, int submesh)
+    public void SetTriangles(int[] indices, int submesh, bool calculateBounds = true)
     {
         if (submesh >= _subMeshes.Length) subMeshCount = submesh + 1;
         _subMeshes[submesh] = indices ?? [];
+        if (calculateBounds) RecalculateBounds();
         Changed();
     }
 

@@ -20,6 +20,15 @@ public sealed class MeshTests : IDisposable
     }
 
     [Fact]
+    public void AssigningTrianglesRecalculatesTheBounds()
+    {
+        var mesh = new Mesh { vertices = [new Vector3(-2, 0, 0), new Vector3(2, 1, 0), new Vector3(0, 0, 8)] };
+        Assert.Equal(Vector3.zero, mesh.bounds.size);
+        mesh.triangles = [0, 1, 2];
+        Assert.Equal(new Vector3(4, 1, 8), mesh.bounds.size);
+    }
+
+    [Fact]
     public void RecalculateNormalsPointsToTheSideTheTriangleIsClockwiseFrom()
     {
         // Seen from above (+Y) these run clockwise: the front face looks up.
