@@ -74,9 +74,7 @@ sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("The scene shader did not compile or link (GLSL 330 needed)");
+        shader = ShaderLoader.Load(VertexSource, FragmentSource, "scene");
         _texTransform = GetShaderLocation(shader, "texTransform");
         _lit = GetShaderLocation(shader, "lit");
         _sunDirection = GetShaderLocation(shader, "sunDirection");

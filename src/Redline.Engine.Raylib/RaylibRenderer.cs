@@ -27,7 +27,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         this.resources = resources;
         this.overlays = overlays;
-        _particleMaterial = new EngineMaterial(Redline.Engine.Rendering.Shader.Find("Unlit/Transparent")) { name = "Default-Particle", mainTexture = SoftDisc() };
+        _particleMaterial = new EngineMaterial(Redline.Engine.Rendering.Shader.Find("Unlit/Transparent")) { name = "Default-Particle", mainTexture = Redline.Engine.Rendering.Texture2D.SoftDisc(32, 1.5f) };
         _textMaterial = new EngineMaterial(Redline.Engine.Rendering.Shader.Find("Unlit/Transparent")) { name = "Default-Text" };
         worldFont = GetFontDefault();
     }
@@ -74,21 +74,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var ok = ExportImage(image, path);
         UnloadImage(image);
         screenshotTaken?.Invoke(ok ? path : null);
-    }
-
-    static Redline.Engine.Rendering.Texture2D SoftDisc()
-    {
-        const int size = 32;
-        var texture = new Redline.Engine.Rendering.Texture2D(size, size) { name = "Default-Particle", wrapMode = TextureWrapMode.Clamp };
-        for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
-            var a = Mathf.Clamp01(1f - Mathf.Sqrt(dx * dx + dy * dy));
-            texture.SetPixel(x, y, new Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
-        }
-        texture.Apply();
-        return texture;
     }
 
     public void Dispose()

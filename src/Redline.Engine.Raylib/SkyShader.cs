@@ -39,9 +39,7 @@ sealed class SkyShader : IDisposable
 
     public SkyShader()
     {
-        shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("The sky shader did not compile or link (GLSL 330 needed)");
+        shader = ShaderLoader.Load(VertexSource, FragmentSource, "sky");
         _viewport = GetShaderLocation(shader, "viewport");
         _right = GetShaderLocation(shader, "eyeRight");
         _up = GetShaderLocation(shader, "eyeUp");

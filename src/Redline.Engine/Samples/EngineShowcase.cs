@@ -145,7 +145,7 @@ public static class EngineShowcase
         var fade = sparks.colorOverLifetime;
         fade.enabled = true;
         fade.color = new MinMaxGradient(Color.white, new Color(1f, 0.3f, 0.1f, 0f));
-        sparks.material = new Material(Shader.Find("Particles/Additive")) { name = "Sparks", mainTexture = SoftDot() };
+        sparks.material = new Material(Shader.Find("Particles/Additive")) { name = "Sparks", mainTexture = Texture2D.SoftDisc(16) };
         // A screenshot a few frames in should already show a full fountain.
         sparks.Emit(60);
     }
@@ -239,21 +239,6 @@ public static class EngineShowcase
         {
             var band = (x + Math.Abs(y - h / 2)) % 32;
             texture.SetPixel(x, y, band < 14 ? new Color(1f, 0.78f, 0.10f) : new Color(0.10f, 0.10f, 0.12f));
-        }
-        texture.Apply();
-        return texture;
-    }
-
-    static Texture2D SoftDot()
-    {
-        const int size = 16;
-        var texture = new Texture2D(size, size) { name = "Spark", wrapMode = TextureWrapMode.Clamp };
-        for (var y = 0; y < size; y++)
-        for (var x = 0; x < size; x++)
-        {
-            float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
-            var a = Mathf.Clamp01(1f - Mathf.Sqrt(dx * dx + dy * dy));
-            texture.SetPixel(x, y, new Color(1f, 1f, 1f, a * a));
         }
         texture.Apply();
         return texture;
