@@ -14,9 +14,10 @@ public static class BenchMode
             .ToList();
         if (command.benchName is { } wanted)
         {
-            scenarios = scenarios.Where(s => string.Equals(s.name, wanted, StringComparison.OrdinalIgnoreCase)).ToList();
-            if (scenarios.Count == 0)
-                throw new CommandLineException($"No bench scenario named '{wanted}'");
+            var named = scenarios.Where(s => string.Equals(s.name, wanted, StringComparison.OrdinalIgnoreCase)).ToList();
+            if (named.Count == 0)
+                throw new CommandLineException($"No bench scenario named '{wanted}'; known: {string.Join(", ", scenarios.Select(s => s.name))}");
+            scenarios = named;
         }
         var failed = false;
         foreach (var scenario in scenarios)
