@@ -11,6 +11,11 @@ public sealed partial class RaylibRenderer
     const int CullFront = 0;
     const int CullBack = 1;
 
+    int _fogMode;
+    Color _fogColor;
+    float _fogDensity, _fogStart, _fogEnd;
+    bool _fogBlack;
+
     void DrawCamera(Camera camera, RenderingSystem system)
     {
         var target = camera.targetTexture;
@@ -93,11 +98,6 @@ public sealed partial class RaylibRenderer
         _fogBlack = false;
         ApplyFog();
     }
-
-    int _fogMode;
-    Color _fogColor;
-    float _fogDensity, _fogStart, _fogEnd;
-    bool _fogBlack;
 
     /// <summary>Additive draws fade to black in fog, not to the fog colour, or they would glow through it.</summary>
     void UseFogFor(Rendering.BlendMode blend)

@@ -27,6 +27,7 @@ public static class Launcher
     public static RaylibBackend? OpenWindow(EngineRuntime runtime, CommandLine command, bool vsync)
     {
         var backend = new RaylibBackend(new RaylibOptions { width = command.width, height = command.height, fullScreen = command.fullScreen, vsync = vsync }, runtime.dataFolder.path);
+        // Other layers' window parts (overlays, audio and font services) join here, before the window opens.
         if (backend.Open()) return backend;
         backend.Dispose();
         return null;

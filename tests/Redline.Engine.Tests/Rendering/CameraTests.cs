@@ -77,6 +77,16 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void ACameraDrawingIntoATextureMeasuresPixelsOnThatTexture()
+    {
+        var camera = MakeCamera();
+        camera.targetTexture = new RenderTexture(320, 200);
+        Assert.Equal((320, 200), (camera.pixelWidth, camera.pixelHeight));
+        Assert.Equal(1.6f, camera.aspect, 4);
+        Assert.Equal(160f, camera.WorldToScreenPoint(new Vector3(0f, 0f, 10f)).x, 2);
+    }
+
+    [Fact]
     public void MainIsTheEnabledCameraTaggedMainCamera()
     {
         var other = MakeCamera("Other");
