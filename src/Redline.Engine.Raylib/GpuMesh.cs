@@ -13,7 +13,7 @@ sealed unsafe class GpuMesh : IDisposable
     const int MaxVertices = ushort.MaxValue;
 
     List<Raylib_cs.Mesh>[] _chunks = [];
-    int[]? _remap;
+    readonly MeshChunker _chunker = new();
 
     public GpuMesh(Mesh source) => Build(source);
 
@@ -45,42 +45,24 @@ sealed unsafe class GpuMesh : IDisposable
         if (IsDirect(source))
         {
             var triangles = source.GetTriangles(0);
-            if (triangles.Length >= 3) _chunks[0].Add(Upload(source, null, source.vertexCount, triangles, 0, triangles.Length, source.isDynamic));
+            if (triangles.Length >= 3) _chunks[0].Add(Upload(source, default, source.vertexCount, triangles, 0, triangles.Length, source.isDynamic));
             return;
         }
-        if (_remap == null || _remap.Length < source.vertexCount) _remap = new int[source.vertexCount];
         for (var sub = 0; sub < source.subMeshCount; sub++) BuildChunks(source, sub);
     }
 
     void BuildChunks(Mesh source, int sub)
     {
         var triangles = source.GetTriangles(sub);
-        var start = 0;
-        while (start + 2 < triangles.Length)
+        for (var start = 0; start + 2 < triangles.Length;)
         {
-            // Take whole triangles until the chunk would need more than 65 535 distinct vertices.
-            Array.Fill(_remap!, -1);
-            var used = 0;
-            var end = start;
-            while (end + 2 < triangles.Length)
-            {
-                var extra = 0;
-                for (var k = 0; k < 3; k++)
-                    if (_remap![triangles[end + k]] < 0) extra++;
-                if (used + extra > MaxVertices) break;
-                for (var k = 0; k < 3; k++)
-                {
-                    ref var slot = ref _remap![triangles[end + k]];
-                    if (slot < 0) slot = used++;
-                }
-                end += 3;
-            }
-            _chunks[sub].Add(Upload(source, _remap, used, triangles, start, end - start, dynamic: false));
+            var (end, used) = _chunker.Next(triangles, start, source.vertexCount, MaxVertices);
+            _chunks[sub].Add(Upload(source, _chunker.remap, used, triangles, start, end - start, dynamic: false));
             start = end;
         }
     }
 
-    static Raylib_cs.Mesh Upload(Mesh source, int[]? remap, int vertexCount, int[] triangles, int first, int indexCount, bool dynamic)
+    static Raylib_cs.Mesh Upload(Mesh source, ReadOnlySpan<int> remap, int vertexCount, int[] triangles, int first, int indexCount, bool dynamic)
     {
         var mesh = new Raylib_cs.Mesh(vertexCount, indexCount / 3);
         mesh.AllocVertices();
@@ -92,13 +74,13 @@ sealed unsafe class GpuMesh : IDisposable
         for (var i = 0; i < indexCount; i++)
         {
             var v = triangles[first + i];
-            mesh.Indices[i] = (ushort)(remap == null ? v : remap[v]);
+            mesh.Indices[i] = (ushort)(remap.IsEmpty ? v : remap[v]);
         }
         UploadMesh(ref mesh, dynamic);
         return mesh;
     }
 
-    static void WriteVertices(Mesh source, int[]? remap, Raylib_cs.Mesh mesh)
+    static void WriteVertices(Mesh source, ReadOnlySpan<int> remap, Raylib_cs.Mesh mesh)
     {
         var vertices = source.vertices;
         var normals = source.normals;
@@ -106,7 +88,7 @@ sealed unsafe class GpuMesh : IDisposable
         var colored = source.hasColors;
         for (var v = 0; v < vertices.Length; v++)
         {
-            var i = remap == null ? v : remap[v];
+            var i = remap.IsEmpty ? v : remap[v];
             if (i < 0) continue;
             var p = vertices[v];
             mesh.Vertices[i * 3] = p.x;
@@ -133,7 +115,7 @@ sealed unsafe class GpuMesh : IDisposable
         var mesh = _chunks[0][0];
         var triangles = source.GetTriangles(0);
         if (mesh.VertexCount != source.vertexCount || mesh.TriangleCount * 3 != triangles.Length) return false;
-        WriteVertices(source, null, mesh);
+        WriteVertices(source, default, mesh);
         for (var i = 0; i < triangles.Length; i++) mesh.Indices[i] = (ushort)triangles[i];
         var n = mesh.VertexCount;
         UpdateMeshBuffer(mesh, Raylib_cs.Mesh.VboIdIndexVertices, mesh.Vertices, n * 3 * sizeof(float), 0);

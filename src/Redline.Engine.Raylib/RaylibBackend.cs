@@ -92,7 +92,7 @@ public sealed class RaylibBackend : IDisposable
             Directory.CreateDirectory(_dataPath);
             Environment.CurrentDirectory = _dataPath;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The window opens all the same; raylib's screenshots land in the working folder.
         }
