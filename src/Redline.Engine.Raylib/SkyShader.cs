@@ -55,7 +55,8 @@ sealed class SkyShader : IDisposable
     public void Draw(Rect viewport, Redline.Engine.Rendering.Camera camera, Color top, Color horizon, Color ground)
     {
         var t = camera.transform;
-        var tanY = Mathf.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad);
+        // A parallel view looks the same way at every pixel.
+        var tanY = camera.orthographic ? 0f : Mathf.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad);
         SetShaderValue(shader, _viewport, new System.Numerics.Vector4(viewport.x, viewport.y, viewport.width, viewport.height), ShaderUniformDataType.Vec4);
         SetShaderValue(shader, _right, (t.right * (tanY * camera.aspect)).ToRaylib(), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, _up, (t.up * tanY).ToRaylib(), ShaderUniformDataType.Vec3);

@@ -58,6 +58,20 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void OrthographicCameraShowsTheSameSpanAtEveryDistance()
+    {
+        var camera = MakeCamera();
+        camera.orthographic = true;
+        camera.orthographicSize = 10f;
+        foreach (var z in new[] { 2f, 50f })
+        {
+            var top = camera.WorldToScreenPoint(new Vector3(0f, 10f, z));
+            Assert.Equal(720f, top.y, 2);
+            Assert.True((camera.ScreenToWorldPoint(top) - new Vector3(0f, 10f, z)).magnitude < 1e-3f);
+        }
+    }
+
+    [Fact]
     public void ScreenPointToRayThroughTheCentreRunsAlongForward()
     {
         var camera = MakeCamera();
