@@ -8,7 +8,7 @@ namespace Redline.Engine.Raylib;
 /// (raylib indexes with 16 bits). Every raylib mesh owns native copies of its arrays; none points
 /// at managed memory.
 /// </summary>
-sealed unsafe class GpuMesh : IDisposable
+sealed unsafe class GpuMesh : GpuResource
 {
     const int MaxVertices = ushort.MaxValue;
 
@@ -18,7 +18,6 @@ sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(Mesh source) => Build(source);
 
     public int version { get; private set; }
-    public int lastUsedFrame;
 
     public List<Raylib_cs.Mesh> Submesh(int index) => _chunks[index];
 
@@ -136,5 +135,5 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    public void Dispose() => Release();
+    public override void Dispose() => Release();
 }

@@ -17,18 +17,20 @@ public sealed unsafe class RaylibResources : IDisposable
     const int EvictAfterFrames = 600;
     const int EvictEveryFrames = 120;
 
-    sealed class GpuTexture
+    sealed class GpuTexture : GpuResource
     {
         public Raylib_cs.Texture2D texture;
         public int version;
-        public int lastUsedFrame;
+
+        public override void Dispose() => UnloadTexture(texture);
     }
 
-    sealed class GpuTarget
+    sealed class GpuTarget : GpuResource
     {
         public RenderTexture2D target;
         public int version;
-        public int lastUsedFrame;
+
+        public override void Dispose() => UnloadRenderTexture(target);
     }
 
     readonly Dictionary<EngineMesh, GpuMesh> _meshes = [];
@@ -111,28 +113,29 @@ public sealed unsafe class RaylibResources : IDisposable
         _frame++;
         if (_frame % EvictEveryFrames != 0) return;
         var oldest = _frame - EvictAfterFrames;
-        Evict(_meshes, g => g.lastUsedFrame < oldest, g => g.Dispose());
-        Evict(_textures, g => g.lastUsedFrame < oldest, g => UnloadTexture(g.texture));
-        Evict(_targets, g => g.lastUsedFrame < oldest, g => UnloadRenderTexture(g.target));
+        Evict(_meshes, oldest);
+        Evict(_textures, oldest);
+        Evict(_targets, oldest);
     }
 
-    void Evict<TKey, TValue>(Dictionary<TKey, TValue> cache, Func<TValue, bool> stale, Action<TValue> free) where TKey : notnull
+    void Evict<TKey, TValue>(Dictionary<TKey, TValue> cache, int oldest) where TKey : class where TValue : GpuResource
     {
         _evicted.Clear();
         foreach (var (key, value) in cache)
-            if (stale(value)) _evicted.Add(key);
+            if (value.lastUsedFrame < oldest) _evicted.Add(key);
         foreach (var key in _evicted)
         {
-            free(cache[(TKey)key]);
-            cache.Remove((TKey)key);
+            var k = (TKey)key;
+            cache[k].Dispose();
+            cache.Remove(k);
         }
     }
 
     public void Dispose()
     {
         foreach (var gpu in _meshes.Values) gpu.Dispose();
-        foreach (var gpu in _textures.Values) UnloadTexture(gpu.texture);
-        foreach (var gpu in _targets.Values) UnloadRenderTexture(gpu.target);
+        foreach (var gpu in _textures.Values) gpu.Dispose();
+        foreach (var gpu in _targets.Values) gpu.Dispose();
         _meshes.Clear();
         _textures.Clear();
         _targets.Clear();
