@@ -41,6 +41,8 @@ sealed unsafe class GpuMesh : GpuResource
             _chunks = new List<Raylib_cs.Mesh>[source.subMeshCount];
             for (var i = 0; i < _chunks.Length; i++) _chunks[i] = [];
         }
+        // Indices past the vertices would make the GPU read outside its buffers: draw nothing instead.
+        if (!source.TrianglesFitVertices()) return;
         if (IsDirect(source))
         {
             var triangles = source.GetTriangles(0);

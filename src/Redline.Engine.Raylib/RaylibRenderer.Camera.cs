@@ -21,33 +21,40 @@ public sealed partial class RaylibRenderer
         var target = camera.targetTexture;
         if (target != null) BeginTextureMode(resources.Target(target));
         var previousProjection = Rlgl.GetMatrixProjection();
-        var viewport = camera.pixelRect;
-        int x = (int)viewport.x, y = (int)viewport.y, w = Math.Max(1, (int)viewport.width), h = Math.Max(1, (int)viewport.height);
-        Rlgl.Viewport(x, y, w, h);
-        Clear(camera, system.environment, x, y, w, h);
+        try
+        {
+            var viewport = camera.pixelRect;
+            int x = (int)viewport.x, y = (int)viewport.y, w = Math.Max(1, (int)viewport.width), h = Math.Max(1, (int)viewport.height);
+            Rlgl.Viewport(x, y, w, h);
+            Clear(camera, system.environment, x, y, w, h);
 
-        Rlgl.SetMatrixProjection(camera.projectionMatrix.ToRaylib());
-        Rlgl.SetMatrixModelView(camera.worldToCameraMatrix.ToRaylib());
-        Rlgl.EnableDepthTest();
-        // Our front faces wind clockwise on screen: GL calls those back faces.
-        Rlgl.SetCullFace(CullFront);
-        SetSceneUniforms(camera, system);
+            Rlgl.SetMatrixProjection(camera.projectionMatrix.ToRaylib());
+            Rlgl.SetMatrixModelView(camera.worldToCameraMatrix.ToRaylib());
+            Rlgl.EnableDepthTest();
+            // Our front faces wind clockwise on screen: GL calls those back faces.
+            Rlgl.SetCullFace(CullFront);
+            SetSceneUniforms(camera, system);
 
-        _list.Build(camera, system, _particleMaterial, _textMaterial);
-        var opaque = _list.opaque;
-        for (var i = 0; i < opaque.Count; i++) DrawItem(opaque[i], camera);
-        Rlgl.DisableDepthMask();
-        var transparent = _list.transparent;
-        for (var i = 0; i < transparent.Count; i++) DrawItem(transparent[i], camera);
-        Rlgl.EnableDepthMask();
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
-
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(previousProjection);
-        Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Identity);
-        if (target != null) EndTextureMode();
-        else Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+            _list.Build(camera, system, _particleMaterial, _textMaterial);
+            var opaque = _list.opaque;
+            for (var i = 0; i < opaque.Count; i++) DrawItem(opaque[i], camera);
+            Rlgl.DisableDepthMask();
+            var transparent = _list.transparent;
+            for (var i = 0; i < transparent.Count; i++) DrawItem(transparent[i], camera);
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+            Rlgl.SetCullFace(CullBack);
+            Rlgl.DisableDepthTest();
+            Rlgl.SetMatrixProjection(previousProjection);
+            Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Identity);
+            if (target != null) EndTextureMode();
+            else Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+        }
     }
 
     void Clear(Camera camera, RenderEnvironment env, int x, int y, int w, int h)

@@ -54,16 +54,48 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         stats.cameras = _cameras.Count;
 
         BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
-        foreach (var camera in _cameras) DrawCamera(camera, system);
-        int width = GetScreenWidth(), height = GetScreenHeight();
-        for (var i = 0; i < overlays.Count; i++) overlays[i].Draw(runtime, width, height);
-        Rlgl.DrawRenderBatchActive();
-        if (_screenshotPath != null) WriteScreenshot();
-        stats.submitSeconds = _watch.Elapsed.TotalSeconds;
-        EndDrawing();
-        stats.presentSeconds = _watch.Elapsed.TotalSeconds - stats.submitSeconds;
+        try
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+            foreach (var camera in _cameras) Guarded(camera, system);
+            int width = GetScreenWidth(), height = GetScreenHeight();
+            for (var i = 0; i < overlays.Count; i++) Guarded(overlays[i], runtime, width, height);
+            Rlgl.DrawRenderBatchActive();
+            if (_screenshotPath != null) WriteScreenshot();
+        }
+        finally
+        {
+            // A frame begun must be ended, or raylib's state is off for every frame after.
+            stats.submitSeconds = _watch.Elapsed.TotalSeconds;
+            EndDrawing();
+            stats.presentSeconds = _watch.Elapsed.TotalSeconds - stats.submitSeconds;
+        }
         resources.EndFrame();
+    }
+
+    // One failing camera or overlay costs its own picture, not the frame.
+    void Guarded(Camera camera, RenderingSystem system)
+    {
+        try
+        {
+            DrawCamera(camera, system);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Drawing camera '{camera.name}'");
+        }
+    }
+
+    static void Guarded(IRaylibOverlay overlay, EngineRuntime runtime, int width, int height)
+    {
+        try
+        {
+            overlay.Draw(runtime, width, height);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Drawing overlay {overlay.GetType().Name}");
+        }
     }
 
     void WriteScreenshot()

@@ -80,7 +80,8 @@ public sealed class Mesh : EngineObject
         }
         set
         {
-            _subMeshes = [value ?? []];
+            if (!InRange(value ??= [])) return;
+            _subMeshes = [value];
             RecalculateBounds();
             Changed();
         }
@@ -96,8 +97,9 @@ public sealed class Mesh : EngineObject
 
     public void SetTriangles(int[] indices, int submesh, bool calculateBounds = true)
     {
+        if (!InRange(indices ??= [])) return;
         if (submesh >= _subMeshes.Length) subMeshCount = submesh + 1;
-        _subMeshes[submesh] = indices ?? [];
+        _subMeshes[submesh] = indices;
         if (calculateBounds) RecalculateBounds();
         Changed();
     }
@@ -163,6 +165,27 @@ public sealed class Mesh : EngineObject
     internal bool hasColors => _colors != null || _colors32 != null;
 
     void Changed() => version++;
+
+    /// <summary>Indices must name existing vertices (set the vertices first); others are refused with an error.</summary>
+    bool InRange(int[] indices)
+    {
+        foreach (var i in indices)
+        {
+            if ((uint)i < (uint)_vertices.Length) continue;
+            Log.Error($"Mesh '{name}': triangle index {i} is outside its {_vertices.Length} vertices; triangles not set");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>True when every index still names a vertex (vertices can shrink after triangles were set).</summary>
+    internal bool TrianglesFitVertices()
+    {
+        foreach (var sub in _subMeshes)
+            foreach (var i in sub)
+                if ((uint)i >= (uint)_vertices.Length) return false;
+        return true;
+    }
 
     static Color[] ToColors(Color32[]? source) => source == null ? [] : Array.ConvertAll(source, c => (Color)c);
     static Color32[] ToColors32(Color[]? source) => source == null ? [] : Array.ConvertAll(source, c => (Color32)c);

@@ -85,6 +85,15 @@ public sealed class MeshTests : IDisposable
     }
 
     [Fact]
+    public void TrianglesNamingMissingVerticesAreRefusedWithAnError()
+    {
+        var mesh = new Mesh { vertices = [Vector3.zero, Vector3.up, Vector3.right], triangles = [0, 1, 2] };
+        mesh.triangles = [0, 1, 3];
+        Assert.Equal([0, 1, 2], mesh.triangles);
+        Assert.Contains(_host.log.entries, e => e.message.Contains("outside its 3 vertices"));
+    }
+
+    [Fact]
     public void ColorsSetAsFloatsReadBackAsBytes()
     {
         var mesh = new Mesh { vertices = [Vector3.zero], colors = [new Color(1f, 0f, 0.5f, 1f)] };
