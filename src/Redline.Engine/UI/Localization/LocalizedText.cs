@@ -1,0 +1,49 @@
+namespace Redline.Engine.UI;
+
+/// <summary>
+/// Keeps a <see cref="Text"/> showing the current language's string for <see cref="key"/>, or, once
+/// told to show text unlocalized, the text as given. With <see cref="shapeRightToLeft"/> an Arabic
+/// string is shaped for display; leave it off where another component shapes the label.
+/// </summary>
+public sealed class LocalizedText : Behaviour
+{
+    public string key = "";
+    public bool localize = true;
+    public bool shapeRightToLeft;
+    [NonSerialized] string unlocalized = "";
+    [NonSerialized] Text? label;
+
+    public Text? text => label ??= GetComponent<Text>();
+
+    public void SetKey(string newKey)
+    {
+        key = newKey;
+        localize = true;
+        Refresh();
+    }
+
+    /// <summary>Shows this text as it is, whatever the language.</summary>
+    public void ShowUnlocalized(string? value = null)
+    {
+        unlocalized = value ?? text?.text ?? "";
+        localize = false;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (text == null) return;
+        if (!localize) { text.text = unlocalized; return; }
+        if (key.Length == 0) return;
+        var translation = Localization.instance.Translate(key);
+        text.text = shapeRightToLeft && Localization.instance.isRightToLeft ? ArabicShaper.Shape(translation) : translation;
+    }
+
+    protected override void OnEnable()
+    {
+        Localization.instance.onLanguageChanged.AddListener(Refresh);
+        Refresh();
+    }
+
+    protected override void OnDisable() => Localization.instance.onLanguageChanged.RemoveListener(Refresh);
+}
