@@ -1,0 +1,28 @@
+namespace Redline.Engine;
+
+/// <summary>How a runtime is started: where its data lives and what the command line asked for.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>The data folder; null means the user's default (XDG) folder.</summary>
+    public string? dataPath { get; init; }
+
+    /// <summary>The assets folder; null means the one beside the executable (or the nearest one above the working folder).</summary>
+    public string? assetsPath { get; init; }
+
+    public int seed { get; init; } = Environment.TickCount;
+    public bool offline { get; init; }
+
+    /// <summary>"play", "screenshot", "bench", "simulate" or "test".</summary>
+    public string launchMode { get; init; } = "play";
+
+    public int screenWidth { get; init; } = 1280;
+    public int screenHeight { get; init; } = 720;
+
+    /// <summary>Write log lines to the console as well as the log file.</summary>
+    public bool consoleLog { get; init; } = true;
+
+    /// <summary>Write the log file in the data folder.</summary>
+    public bool fileLog { get; init; } = true;
+
+    public string version { get; init; } = "0.1.0";
+}

@@ -1,0 +1,122 @@
+using Redline.Engine.Platform;
+
+namespace Redline.Engine;
+
+/// <summary>
+/// One running game: its scenes, objects, clocks, routines, random numbers, preferences, input and
+/// subsystems. The engine's static facades (Time, Input, SceneManager...) read the runtime that is
+/// current on the calling thread, so tests can run several side by side.
+/// </summary>
+public sealed class EngineRuntime : IDisposable
+{
+    [ThreadStatic] private static EngineRuntime? _current;
+
+    private readonly List<IEngineSystem> _systems = new();
+    private readonly Dictionary<Type, IEngineSystem> _systemsByType = new();
+    private bool _disposed;
+
+    public EngineRuntime(EngineOptions options)
+    {
+        this.options = options;
+        _current = this;
+        dataFolder = new DataFolder(options.dataPath);
+        log = new LogBook(options.consoleLog, options.fileLog ? dataFolder.path : null);
+        random = new RandomSource(options.seed);
+        time = new TimeState();
+        screen = new ScreenState { width = options.screenWidth, height = options.screenHeight };
+        lifecycle = new LifecycleDispatcher(this);
+        destroyer = new Destroyer(this);
+        routines = new RoutineScheduler(this);
+        delayedCalls = new DelayedCallScheduler(this);
+        scenes = new SceneSet(this);
+        input = new InputState();
+        application = new ApplicationState(options);
+        resources = new ResourceStore(options.assetsPath);
+        prefs = new PreferenceStore(Path.Combine(dataFolder.path, PreferenceStore.FileName));
+    }
+
+    public static EngineRuntime Current =>
+        _current ?? throw new InvalidOperationException("No engine runtime is current on this thread; create one first");
+
+    internal static EngineRuntime? CurrentOrNull => _current;
+
+    public EngineOptions options { get; }
+    public LogBook log { get; }
+    public RandomSource random { get; }
+    public DataFolder dataFolder { get; }
+    public SceneCatalogue catalogue => scenes.catalogue;
+
+    internal TimeState time { get; }
+    internal ScreenState screen { get; }
+    internal LifecycleDispatcher lifecycle { get; }
+    internal Destroyer destroyer { get; }
+    internal RoutineScheduler routines { get; }
+    internal DelayedCallScheduler delayedCalls { get; }
+    internal SceneSet scenes { get; }
+    internal InputState input { get; }
+    internal ApplicationState application { get; }
+    internal ResourceStore resources { get; }
+    internal PreferenceStore prefs { get; }
+
+    public IReadOnlyList<IEngineSystem> systems => _systems;
+
+    /// <summary>Makes this runtime the one the engine's statics use on this thread.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>The runtime's subsystem of this type, created on first use.</summary>
+    public T GetSystem<T>() where T : class, IEngineSystem, new()
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out IEngineSystem? existing)) return (T)existing;
+        var system = new T();
+        _systemsByType[typeof(T)] = system;
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? FindSystem<T>() where T : class, IEngineSystem =>
+        _systemsByType.TryGetValue(typeof(T), out IEngineSystem? existing) ? (T)existing : null;
+
+    internal void NotifySceneUnloaded(Scene scene)
+    {
+        foreach (IEngineSystem system in _systems)
+        {
+            try
+            {
+                system.SceneUnloaded(scene);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{system.GetType().Name}.SceneUnloaded");
+            }
+        }
+    }
+
+    /// <summary>Tears everything down: objects are destroyed, systems shut down, preferences written, the log closed.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        MakeCurrent();
+        try
+        {
+            scenes.UnloadAll();
+            foreach (IEngineSystem system in _systems)
+            {
+                try
+                {
+                    system.Shutdown();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"{system.GetType().Name}.Shutdown");
+                }
+            }
+            prefs.Save();
+        }
+        finally
+        {
+            log.Dispose();
+            _current = null;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Redline.Engine;
+
+/// <summary>
+/// A per-runtime subsystem (physics world, tweens, audio mixer, UI events) the loop drives at fixed
+/// points of the frame. Obtain it with <see cref="EngineRuntime.GetSystem{T}"/>; it lives as long as the runtime.
+/// </summary>
+public interface IEngineSystem
+{
+    /// <summary>Right after every behaviour's FixedUpdate of a fixed step.</summary>
+    void FixedStep() { }
+
+    /// <summary>After every system's FixedStep, before routines waiting for the fixed step resume.</summary>
+    void AfterFixedStep() { }
+
+    /// <summary>After every behaviour's Update.</summary>
+    void Update() { }
+
+    /// <summary>After every behaviour's LateUpdate, before drawing.</summary>
+    void LateUpdate() { }
+
+    void SceneUnloaded(Scene scene) { }
+
+    void Shutdown() { }
+}

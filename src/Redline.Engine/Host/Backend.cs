@@ -1,0 +1,10 @@
+namespace Redline.Engine.Host;
+
+/// <summary>The platform a loop runs on: a window backend, or the headless stand-ins.</summary>
+public sealed class Backend
+{
+    public required IClock clock { get; init; }
+    public required IWindow window { get; init; }
+    public required IInputSource input { get; init; }
+    public required IRenderer renderer { get; init; }
+}

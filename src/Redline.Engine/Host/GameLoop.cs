@@ -1,0 +1,193 @@
+namespace Redline.Engine.Host;
+
+/// <summary>
+/// Runs frames of one runtime over a backend: devices, fixed steps (FixedUpdate, systems, physics
+/// callbacks, fixed-step routines), Update, routines and delayed calls, LateUpdate, drawing, then the end
+/// of the frame (destroys, scene loads, preferences).
+/// </summary>
+public sealed class GameLoop
+{
+    private readonly double _startTime;
+    private double _lastTime;
+    private bool _focused = true;
+    private bool _shutDown;
+
+    public GameLoop(EngineRuntime runtime, Backend backend)
+    {
+        this.runtime = runtime;
+        this.backend = backend;
+        _startTime = backend.clock.now;
+        _lastTime = _startTime;
+    }
+
+    public EngineRuntime runtime { get; }
+    public Backend backend { get; }
+
+    public bool shouldStop => runtime.application.quitRequested || backend.window.shouldClose;
+
+    /// <summary>Runs frames until the game quits or the window closes, then shuts down.</summary>
+    public void Run()
+    {
+        _lastTime = backend.clock.now;
+        while (!shouldStop) RunFrame();
+        Shutdown();
+    }
+
+    public void RunFrame()
+    {
+        runtime.MakeCurrent();
+        TimeState time = runtime.time;
+        double now = backend.clock.now;
+        time.BeginFrame(now - _startTime, now - _lastTime);
+        _lastTime = now;
+
+        SyncScreen();
+        RawInput raw = runtime.input.raw;
+        raw.BeginFrame();
+        backend.input.Poll(raw);
+        runtime.input.EndPoll(time.unscaledDeltaTime);
+        SyncFocus();
+
+        RunFixedSteps(time);
+
+        LifecycleDispatcher lifecycle = runtime.lifecycle;
+        lifecycle.RunPendingStarts();
+        CallUpdates(lifecycle.updates, Phase.Update);
+        foreach (IEngineSystem system in runtime.systems) Guard(system, Phase.Update);
+        runtime.routines.RunFramePass();
+        runtime.delayedCalls.RunDue();
+        CallUpdates(lifecycle.lateUpdates, Phase.LateUpdate);
+        foreach (IEngineSystem system in runtime.systems) Guard(system, Phase.LateUpdate);
+
+        try
+        {
+            backend.renderer.Render(runtime);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Rendering");
+        }
+        runtime.routines.RunEndOfFramePass();
+
+        runtime.destroyer.EndOfFrame();
+        runtime.scenes.EndOfFrame();
+        runtime.input.EndFrame();
+        runtime.prefs.Tick(time.realtimeSinceStartup);
+    }
+
+    /// <summary>Tells every behaviour the game is quitting and releases the runtime (objects, systems, preferences, log).</summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        runtime.MakeCurrent();
+        ApplicationEvents.Broadcast(runtime, ApplicationEvents.Kind.Quit, true);
+        runtime.Dispose();
+    }
+
+    private void RunFixedSteps(TimeState time)
+    {
+        int steps = 0;
+        LifecycleDispatcher lifecycle = runtime.lifecycle;
+        while (time.fixedAccumulator >= time.fixedDeltaTime - 1e-9)
+        {
+            if (steps == time.maximumFixedStepsPerFrame)
+            {
+                // Too far behind: drop the backlog instead of spiralling.
+                time.fixedAccumulator = 0;
+                break;
+            }
+            time.fixedAccumulator -= time.fixedDeltaTime;
+            time.fixedTime += time.fixedDeltaTime;
+            time.fixedStepCount++;
+            time.inFixedTimeStep = true;
+            try
+            {
+                lifecycle.RunPendingStarts();
+                CallUpdates(lifecycle.fixedUpdates, Phase.FixedUpdate);
+                foreach (IEngineSystem system in runtime.systems) Guard(system, Phase.FixedUpdate);
+                foreach (IEngineSystem system in runtime.systems) Guard(system, Phase.AfterFixedStep);
+                runtime.routines.RunFixedPass();
+            }
+            finally
+            {
+                time.inFixedTimeStep = false;
+            }
+            steps++;
+        }
+    }
+
+    private enum Phase
+    {
+        FixedUpdate,
+        AfterFixedStep,
+        Update,
+        LateUpdate,
+    }
+
+    private static void CallUpdates(BehaviourList list, Phase phase)
+    {
+        int n = list.count;
+        for (int i = 0; i < n; i++)
+        {
+            Behaviour? b = list[i];
+            if (b is null || !b.onEnableCalled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.FixedUpdate: b.FixedUpdate(); break;
+                    case Phase.Update: b.Update(); break;
+                    default: b.LateUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{b.GetType().Name}.{phase} on '{b.gameObject.name}'");
+            }
+        }
+        list.Compact();
+    }
+
+    private static void Guard(IEngineSystem system, Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.FixedUpdate: system.FixedStep(); break;
+                case Phase.AfterFixedStep: system.AfterFixedStep(); break;
+                case Phase.Update: system.Update(); break;
+                default: system.LateUpdate(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{system.GetType().Name}.{phase}");
+        }
+    }
+
+    private void SyncScreen()
+    {
+        ScreenState screen = runtime.screen;
+        IWindow window = backend.window;
+        if (screen.requestedFullScreen is bool wanted)
+        {
+            window.fullScreen = wanted;
+            screen.requestedFullScreen = null;
+        }
+        screen.width = window.width;
+        screen.height = window.height;
+        screen.fullScreen = window.fullScreen;
+    }
+
+    private void SyncFocus()
+    {
+        bool focused = backend.window.isFocused;
+        runtime.application.focused = focused;
+        if (focused == _focused) return;
+        _focused = focused;
+        ApplicationEvents.Broadcast(runtime, ApplicationEvents.Kind.Focus, focused);
+        ApplicationEvents.Broadcast(runtime, ApplicationEvents.Kind.Pause, !focused);
+    }
+}

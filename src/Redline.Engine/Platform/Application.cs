@@ -1,0 +1,86 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+
+namespace Redline.Engine.Platform;
+
+/// <summary>Facts about the running game and the few requests it makes of the operating system.</summary>
+public static class Application
+{
+    public const string productName = "Redline Moto";
+    public const string companyName = "Redline";
+    public const string identifier = "com.redline.moto";
+
+    private static ApplicationState State => EngineRuntime.Current.application;
+
+    public static string version => State.version;
+
+    /// <summary>How the executable was started: "play", "screenshot", "bench", "simulate" or "test".</summary>
+    public static string launchMode => State.launchMode;
+
+    public static string persistentDataPath => EngineRuntime.Current.dataFolder.path;
+
+    public static string dataPath => Resources.root ?? AppContext.BaseDirectory;
+
+    public static bool isPlaying => true;
+    public static bool isMobilePlatform => false;
+    public static bool isFocused => State.focused;
+
+    public static RuntimePlatform platform =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : RuntimePlatform.LinuxPlayer;
+
+    /// <summary>Frames per second the window aims for; −1 lets vsync decide.</summary>
+    public static int targetFrameRate
+    {
+        get => State.targetFrameRate;
+        set => State.targetFrameRate = value <= 0 ? -1 : value;
+    }
+
+    public static bool runInBackground
+    {
+        get => State.runInBackground;
+        set => State.runInBackground = value;
+    }
+
+    public static bool isQuitting => State.quitRequested;
+
+    /// <summary>Ends the game after this frame.</summary>
+    public static void Quit() => State.quitRequested = true;
+
+    public static NetworkReachability internetReachability =>
+        State.offline || !NetworkInterface.GetIsNetworkAvailable()
+            ? NetworkReachability.NotReachable
+            : NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>URLs this run asked to open, newest last (headless runs only record them).</summary>
+    public static IReadOnlyList<string> openedUrls => State.openedUrls;
+
+    /// <summary>Opens an http or https link in the user's browser; anything else is refused.</summary>
+    public static bool OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refusing to open '{url}': only http and https links are opened");
+            return false;
+        }
+        State.openedUrls.Add(uri.AbsoluteUri);
+        if (State.launchMode != "play") return true;
+        try
+        {
+            var start = new ProcessStartInfo(OpenerCommand()) { UseShellExecute = false };
+            start.ArgumentList.Add(uri.AbsoluteUri);
+            using Process? _ = Process.Start(start);
+            return true;
+        }
+        catch (Win32Exception e)
+        {
+            Log.Warning($"Could not open '{uri.AbsoluteUri}': {e.Message}");
+            return false;
+        }
+    }
+
+    private static string OpenerCommand() =>
+        OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer" : "xdg-open";
+}

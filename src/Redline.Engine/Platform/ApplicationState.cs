@@ -1,0 +1,20 @@
+namespace Redline.Engine.Platform;
+
+internal sealed class ApplicationState
+{
+    public ApplicationState(EngineOptions options)
+    {
+        version = options.version;
+        launchMode = options.launchMode;
+        offline = options.offline;
+    }
+
+    public string version { get; }
+    public string launchMode { get; }
+    public bool offline { get; }
+    public int targetFrameRate = -1;
+    public bool quitRequested;
+    public bool focused = true;
+    public bool runInBackground = true;
+    public readonly List<string> openedUrls = new();
+}
