@@ -17,6 +17,6 @@ public sealed class AudioListener : Behaviour
         set => AudioMixer.instance.paused = value;
     }
 
-    protected override void OnEnable() => AudioMixer.instance.listeners.Add(this);
-    protected override void OnDisable() => AudioMixer.instance.listeners.Remove(this);
+    protected internal override void OnEnable() => AudioMixer.instance.listeners.Add(this);
+    protected internal override void OnDisable() => AudioMixer.instance.listeners.Remove(this);
 }

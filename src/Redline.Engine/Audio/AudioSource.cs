@@ -111,13 +111,13 @@ public sealed class AudioSource : Behaviour
         Destroy(go, clip.length);
     }
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         AudioMixer.instance.sources.Add(this);
         if (playOnAwake && currentClip != null) Play();
     }
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         Stop();
         foreach (var shot in oneShots) shot.voice.Stop();

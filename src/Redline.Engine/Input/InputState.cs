@@ -16,6 +16,7 @@ public sealed partial class InputState
     public InputState()
     {
         foreach (InputAxis axis in DefaultAxes()) _axes.Add(axis);
+        foreach (InputAxis axis in GamepadAxes()) _axes.Add(axis);
     }
 
     public RawInput raw { get; } = new();
@@ -75,6 +76,7 @@ public sealed partial class InputState
         inputString = raw.typed.Count == 0 ? "" : new string(raw.typed.ToArray());
 
         foreach (InputAxis axis in _axes) UpdateAxis(axis, unscaledDeltaTime);
+        EndPollDevices(unscaledDeltaTime);
     }
 
     /// <summary>Remembers this frame's state as the previous one; called at the end of the frame.</summary>

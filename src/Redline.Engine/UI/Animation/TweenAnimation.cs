@@ -17,12 +17,12 @@ public sealed class TweenAnimation : Behaviour
 
     public bool isPlaying => running is { isPlaying: true };
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         if (playOnEnable) Restart();
     }
 
-    protected override void OnDisable() => running?.Cancel();
+    protected internal override void OnDisable() => running?.Cancel();
 
     public void Restart()
     {

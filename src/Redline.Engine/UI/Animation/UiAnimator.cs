@@ -40,12 +40,12 @@ public sealed class UiAnimator : Behaviour
         Evaluate();
     }
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         if (currentState == null && defaultState != null) Play(defaultState);
     }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         if (clip == null) return;
         float length = clip.length;

@@ -1,5 +1,3 @@
-using Redline.Engine.Input;
-using InputStatic = Redline.Engine.Input.Input;
 
 namespace Redline.Engine.UI;
 
@@ -14,7 +12,7 @@ public sealed partial class EventSystem
     void ProcessNavigation()
     {
         bool captured = selectedCapturesKeys;
-        if (!captured && (InputStatic.GetKeyDown(KeyCode.Escape) || InputStatic.GetKeyDown(KeyCode.JoystickButton1)))
+        if (!captured && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton1)))
         {
             // An open list takes the back action for itself: it closes, the screen stays.
             if (openDropdown) { openDropdown!.Hide(); return; }
@@ -22,16 +20,16 @@ public sealed partial class EventSystem
             onBack.Invoke();
         }
         var selected = currentSelectedGameObject;
-        if (!captured && selected != null && (InputStatic.GetKeyDown(KeyCode.Return) || InputStatic.GetKeyDown(KeyCode.KeypadEnter) || InputStatic.GetKeyDown(KeyCode.JoystickButton0)))
+        if (!captured && selected != null && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.JoystickButton0)))
         {
             if (selected.GetComponent<Selectable>() is { } s && s.IsInteractable())
                 Send<ISubmitHandler>(selected, h => h.OnSubmit());
             return;
         }
         if (captured) return;
-        if (InputStatic.GetKeyDown(KeyCode.Tab))
+        if (Input.GetKeyDown(KeyCode.Tab))
         {
-            bool back = InputStatic.GetKey(KeyCode.LeftShift) || InputStatic.GetKey(KeyCode.RightShift);
+            bool back = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
             Select(Cycle(selected, back ? -1 : 1));
             return;
         }
@@ -47,11 +45,11 @@ public sealed partial class EventSystem
     static Vector2 ReadDirection()
     {
         float x = 0, y = 0;
-        if (InputStatic.GetKey(KeyCode.LeftArrow)) x -= 1;
-        if (InputStatic.GetKey(KeyCode.RightArrow)) x += 1;
-        if (InputStatic.GetKey(KeyCode.UpArrow)) y += 1;
-        if (InputStatic.GetKey(KeyCode.DownArrow)) y -= 1;
-        var pad = InputStatic.gamepadNavigation;
+        if (Input.GetKey(KeyCode.LeftArrow)) x -= 1;
+        if (Input.GetKey(KeyCode.RightArrow)) x += 1;
+        if (Input.GetKey(KeyCode.UpArrow)) y += 1;
+        if (Input.GetKey(KeyCode.DownArrow)) y -= 1;
+        var pad = Input.gamepadNavigation;
         if (x == 0 && Math.Abs(pad.x) > StickDeadZone) x = Math.Sign(pad.x);
         if (y == 0 && Math.Abs(pad.y) > StickDeadZone) y = Math.Sign(pad.y);
         // One axis at a time, so a diagonal stick does not skip a row.

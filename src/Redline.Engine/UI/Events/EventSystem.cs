@@ -1,5 +1,3 @@
-using Redline.Engine.Input;
-using InputStatic = Redline.Engine.Input.Input;
 
 namespace Redline.Engine.UI;
 
@@ -76,7 +74,7 @@ public sealed partial class EventSystem : IEngineSystem
 
     void ProcessHover(UiSystem ui)
     {
-        var position = (Vector2)InputStatic.mousePosition;
+        var position = (Vector2)Input.mousePosition;
         var now = ui.Raycast(position);
         if (now == hovered) return;
         var data = new PointerEventData { position = position, pointerEnter = now };
@@ -87,7 +85,7 @@ public sealed partial class EventSystem : IEngineSystem
 
     void ProcessPointers(UiSystem ui)
     {
-        foreach (var touch in InputStatic.touches)
+        foreach (var touch in Input.touches)
         {
             if (!pointers.TryGetValue(touch.fingerId, out var state)) pointers[touch.fingerId] = state = new PointerState();
             var data = state.data;

@@ -26,9 +26,9 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected override void Awake() => UiObjects.RectOf(gameObject);
-    protected override void OnEnable() => UiSystem.instance.Register(this);
-    protected override void OnDisable() => UiSystem.instance.Unregister(this);
+    protected internal override void Awake() => UiObjects.RectOf(gameObject);
+    protected internal override void OnEnable() => UiSystem.instance.Register(this);
+    protected internal override void OnDisable() => UiSystem.instance.Unregister(this);
 
     public static float ScaleFor(int width, int height, Vector2 reference, float match)
     {

@@ -60,11 +60,12 @@ public sealed class Localization : IEngineSystem
 
     static Dictionary<string, string>? Load(string language)
     {
-        string path = Path.Combine(AssetsFolder.path, "strings", language + ".json");
-        if (!File.Exists(path)) return null;
+        string path = $"strings/{language}";
+        string? json = EngineRuntime.Current.resources.LoadText(path);
+        if (json == null) return null;
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path));
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(json);
         }
         catch (JsonException e)
         {

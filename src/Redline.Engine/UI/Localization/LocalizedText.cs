@@ -39,11 +39,11 @@ public sealed class LocalizedText : Behaviour
         text.text = shapeRightToLeft && Localization.instance.isRightToLeft ? ArabicShaper.Shape(translation) : translation;
     }
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         Localization.instance.onLanguageChanged.AddListener(Refresh);
         Refresh();
     }
 
-    protected override void OnDisable() => Localization.instance.onLanguageChanged.RemoveListener(Refresh);
+    protected internal override void OnDisable() => Localization.instance.onLanguageChanged.RemoveListener(Refresh);
 }

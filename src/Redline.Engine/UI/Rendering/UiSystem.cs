@@ -39,6 +39,8 @@ public sealed class UiSystem : IEngineSystem
         {
             if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas) continue;
             canvas.scaleFactor = Canvas.ScaleFor(width, height, canvas.referenceResolution, canvas.matchWidthOrHeight);
+            // A root canvas always covers the window, whatever its rect says.
+            canvas.rectTransform.Stretch();
             var screen = new Rect(0, 0, width / canvas.scaleFactor, height / canvas.scaleFactor);
             pending.Add(new PendingCanvas(canvas, canvas.sortingOrder, sequence++, screen,
                 UiMatrix.Trs(Vector2.zero, 0, new Vector2(canvas.scaleFactor, canvas.scaleFactor)), 1, null, true, true));

@@ -31,7 +31,8 @@ public sealed class Font
     }
 
     /// <summary>The shipped Latin and Arabic font from the assets folder.</summary>
-    public static Font defaultFont => Load(Path.Combine(AssetsFolder.path, DefaultPath));
+    public static Font defaultFont =>
+        Load(EngineRuntime.Current.resources.Resolve(DefaultPath, [""]) ?? throw new FileNotFoundException($"The UI font {DefaultPath} is missing from the assets folder"));
 
     public float Advance(char c, float size) => metrics.Advance(c) * size;
 

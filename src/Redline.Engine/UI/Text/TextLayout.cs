@@ -105,7 +105,7 @@ public sealed class TextLayout
         }
     }
 
-    void Place(List<Line> lines, in TextSettings s)
+    void Place(List<Line> lines, TextSettings s)
     {
         var heights = lines.Select(l => s.font.LineHeight(l.maxSize > 0 ? l.maxSize : s.fontSize) * s.lineSpacing).ToList();
         int shown = lines.Count;

@@ -62,7 +62,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         if (captionText != null) captionText.text = options.Count > 0 ? options[Math.Clamp(selected, 0, options.Count - 1)].text : "";
     }
 
-    protected override void Start() => RefreshShownValue();
+    protected internal override void Start() => RefreshShownValue();
 
     public void OnPointerClick(PointerEventData eventData) => Toggle();
     public void OnSubmit() => Toggle();
@@ -135,7 +135,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         Hide();
     }
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         if (isExpanded) Hide();
         base.OnDisable();

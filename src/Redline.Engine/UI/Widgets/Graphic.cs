@@ -17,7 +17,7 @@ public abstract class Graphic : Behaviour
         set => color.a = value;
     }
 
-    protected override void Awake() => UiObjects.RectOf(gameObject);
+    protected internal override void Awake() => UiObjects.RectOf(gameObject);
 
     /// <summary>Appends this graphic's triangles or text; the rect has been laid out for this frame.</summary>
     internal abstract void Draw(in UiDrawContext context);

@@ -5,7 +5,7 @@ public sealed class InputCaret : Graphic
 {
     [NonSerialized] internal InputField? field;
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         base.Awake();
         raycastTarget = false;

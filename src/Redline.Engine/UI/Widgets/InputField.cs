@@ -1,5 +1,3 @@
-using Redline.Engine.Input;
-using InputStatic = Redline.Engine.Input.Input;
 
 namespace Redline.Engine.UI;
 
@@ -64,7 +62,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
         if (placeholder != null) placeholder.enabled = value.Length == 0;
     }
 
-    protected override void Start()
+    protected internal override void Start()
     {
         RefreshDisplay();
         if (textComponent != null && textComponent.GetComponentInChildren<InputCaret>() == null)
@@ -106,27 +104,27 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
     public void OnUpdateSelected()
     {
         if (!focused) return;
-        bool shift = InputStatic.GetKey(KeyCode.LeftShift) || InputStatic.GetKey(KeyCode.RightShift);
-        bool control = InputStatic.GetKey(KeyCode.LeftControl) || InputStatic.GetKey(KeyCode.RightControl);
-        if (InputStatic.GetKeyDown(KeyCode.Return) || InputStatic.GetKeyDown(KeyCode.KeypadEnter) || InputStatic.GetKeyDown(KeyCode.Escape))
+        bool shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        bool control = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
+        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Escape))
         {
             DeactivateInputField();
             return;
         }
-        if (InputStatic.GetKeyDown(KeyCode.Tab))
+        if (Input.GetKeyDown(KeyCode.Tab))
         {
             DeactivateInputField();
             return;
         }
         int before = caret;
-        if (control && InputStatic.GetKeyDown(KeyCode.A)) { anchor = 0; caret = value.Length; }
-        if (InputStatic.GetKeyDown(KeyCode.LeftArrow)) MoveCaret(caret - 1, shift);
-        if (InputStatic.GetKeyDown(KeyCode.RightArrow)) MoveCaret(caret + 1, shift);
-        if (InputStatic.GetKeyDown(KeyCode.Home)) MoveCaret(0, shift);
-        if (InputStatic.GetKeyDown(KeyCode.End)) MoveCaret(value.Length, shift);
-        if (InputStatic.GetKeyDown(KeyCode.Backspace)) Erase(-1);
-        if (InputStatic.GetKeyDown(KeyCode.Delete)) Erase(+1);
-        foreach (char c in InputStatic.inputString)
+        if (control && Input.GetKeyDown(KeyCode.A)) { anchor = 0; caret = value.Length; }
+        if (Input.GetKeyDown(KeyCode.LeftArrow)) MoveCaret(caret - 1, shift);
+        if (Input.GetKeyDown(KeyCode.RightArrow)) MoveCaret(caret + 1, shift);
+        if (Input.GetKeyDown(KeyCode.Home)) MoveCaret(0, shift);
+        if (Input.GetKeyDown(KeyCode.End)) MoveCaret(value.Length, shift);
+        if (Input.GetKeyDown(KeyCode.Backspace)) Erase(-1);
+        if (Input.GetKeyDown(KeyCode.Delete)) Erase(+1);
+        foreach (char c in Input.inputString)
             if (!char.IsControl(c)) Insert(c);
         if (caret != before) focusTime = Time.unscaledTime;
     }

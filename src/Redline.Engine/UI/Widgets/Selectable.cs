@@ -63,22 +63,22 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 
     public void Select() => EventSystem.current.SetSelectedGameObject(gameObject);
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         UiObjects.RectOf(gameObject);
         targetGraphic ??= GetComponent<Graphic>();
     }
 
-    protected override void OnEnable() => EventSystem.current.Register(this);
+    protected internal override void OnEnable() => EventSystem.current.Register(this);
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         isPointerDown = isPointerInside = false;
         EventSystem.current.Unregister(this);
         ApplyTint();
     }
 
-    protected override void LateUpdate() => ApplyTint();
+    protected internal override void LateUpdate() => ApplyTint();
 
     protected void ApplyTint()
     {

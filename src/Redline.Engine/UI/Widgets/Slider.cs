@@ -68,7 +68,7 @@ public sealed class Slider : Selectable, IDragHandler, IMoveHandler
         }
     }
 
-    protected override void Start() => UpdateVisuals();
+    protected internal override void Start() => UpdateVisuals();
 
     public override void OnPointerDown(PointerEventData eventData)
     {

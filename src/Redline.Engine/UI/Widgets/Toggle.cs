@@ -46,7 +46,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         if (graphic != null) graphic.enabled = on;
     }
 
-    protected override void Start() => RefreshGraphic();
+    protected internal override void Start() => RefreshGraphic();
 
     public void OnPointerClick(PointerEventData eventData) => Flip();
     public void OnSubmit() => Flip();
@@ -56,7 +56,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         if (IsInteractable()) isOn = !on;
     }
 
-    protected override void OnDestroy() => toggleGroup?.Remove(this);
+    protected internal override void OnDestroy() => toggleGroup?.Remove(this);
 
     protected internal override void OnCopied(Component source)
     {
