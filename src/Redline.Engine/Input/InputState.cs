@@ -59,8 +59,9 @@ public sealed partial class InputState
         }
         foreach (KeyCode key in raw.keysPressed)
         {
+            // A reported press is a new press even if the key counted as held last frame (two taps in a row).
             _held.Add(key);
-            if (!_previousHeld.Contains(key)) _down.Add(key);
+            _down.Add(key);
         }
         foreach (KeyCode key in _held)
         {

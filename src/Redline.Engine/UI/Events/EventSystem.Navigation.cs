@@ -9,9 +9,8 @@ public sealed partial class EventSystem
 
     internal Dropdown? openDropdown;
 
-    void ProcessNavigation()
+    void ProcessNavigation(bool captured)
     {
-        bool captured = selectedCapturesKeys;
         if (!captured && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton1)))
         {
             // An open list takes the back action for itself: it closes, the screen stays.
@@ -34,13 +33,17 @@ public sealed partial class EventSystem
             return;
         }
         var direction = ReadDirection();
-        if (direction == Vector2.zero) { heldDirection = Vector2.zero; return; }
+        if (direction == Vector2.zero || ArrowPressed()) heldDirection = Vector2.zero;
+        if (direction == Vector2.zero) return;
         float now = Time.unscaledTime;
         if (direction == heldDirection && now < nextRepeat) return;
         nextRepeat = now + (direction == heldDirection ? RepeatInterval : RepeatDelay);
         heldDirection = direction;
         Navigate(direction);
     }
+
+    static bool ArrowPressed() =>
+        Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.DownArrow);
 
     static Vector2 ReadDirection()
     {

@@ -67,9 +67,11 @@ public sealed partial class EventSystem : IEngineSystem
         ui.Build(Screen.width, Screen.height);
         ProcessHover(ui);
         ProcessPointers(ui);
+        // Keys an editing field took this frame (its Enter, Escape, Tab) must not also navigate or submit.
+        bool captured = selectedCapturesKeys;
         if (currentSelectedGameObject is { } selected && selected.activeInHierarchy)
             Send<IUpdateSelectedHandler>(selected, h => h.OnUpdateSelected());
-        if (sendNavigationEvents) ProcessNavigation();
+        if (sendNavigationEvents) ProcessNavigation(captured);
     }
 
     void ProcessHover(UiSystem ui)
