@@ -10,7 +10,7 @@ internal sealed class DelayedCallScheduler
     {
         public required Behaviour owner;
         public required string name;
-        public required MethodInfo method;
+        public required Action call;
         public double due;
         public float rate;
         public bool cancelled;
@@ -35,7 +35,7 @@ internal sealed class DelayedCallScheduler
         {
             owner = owner,
             name = methodName,
-            method = method,
+            call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method),
             due = _runtime.time.time + Math.Max(0f, delay),
             rate = repeatRate,
         });
@@ -75,11 +75,11 @@ internal sealed class DelayedCallScheduler
             else e.cancelled = true;
             try
             {
-                e.method.Invoke(e.owner, null);
+                e.call();
             }
-            catch (TargetInvocationException ex)
+            catch (Exception ex)
             {
-                Log.Exception(ex.InnerException ?? ex, $"{e.owner.GetType().Name}.{e.name} (delayed call)");
+                Log.Exception(ex, $"{e.owner.GetType().Name}.{e.name} (delayed call)");
             }
         }
         _entries.RemoveAll(e => e.cancelled);
@@ -91,7 +91,7 @@ internal sealed class DelayedCallScheduler
         for (Type? t = type; t is not null; t = t.BaseType)
         {
             MethodInfo? m = t.GetMethod(name, flags, binder: null, types: Type.EmptyTypes, modifiers: null);
-            if (m is not null) return m;
+            if (m is not null) return m.ReturnType == typeof(void) ? m : null;
         }
         return null;
     }

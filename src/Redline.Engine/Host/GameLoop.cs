@@ -54,11 +54,11 @@ public sealed class GameLoop
         LifecycleDispatcher lifecycle = runtime.lifecycle;
         lifecycle.RunPendingStarts();
         CallUpdates(lifecycle.updates, Phase.Update);
-        foreach (IEngineSystem system in runtime.systems) Guard(system, Phase.Update);
+        GuardAll(Phase.Update);
         runtime.routines.RunFramePass();
         runtime.delayedCalls.RunDue();
         CallUpdates(lifecycle.lateUpdates, Phase.LateUpdate);
-        foreach (IEngineSystem system in runtime.systems) Guard(system, Phase.LateUpdate);
+        GuardAll(Phase.LateUpdate);
 
         try
         {
@@ -106,8 +106,8 @@ public sealed class GameLoop
             {
                 lifecycle.RunPendingStarts();
                 CallUpdates(lifecycle.fixedUpdates, Phase.FixedUpdate);
-                foreach (IEngineSystem system in runtime.systems) Guard(system, Phase.FixedUpdate);
-                foreach (IEngineSystem system in runtime.systems) Guard(system, Phase.AfterFixedStep);
+                GuardAll(Phase.FixedUpdate);
+                GuardAll(Phase.AfterFixedStep);
                 runtime.routines.RunFixedPass();
             }
             finally
@@ -148,6 +148,13 @@ public sealed class GameLoop
             }
         }
         list.Compact();
+    }
+
+    private void GuardAll(Phase phase)
+    {
+        // Indexed: a foreach over the read-only list would allocate an enumerator every call.
+        IReadOnlyList<IEngineSystem> systems = runtime.systems;
+        for (int i = 0; i < systems.Count; i++) Guard(systems[i], phase);
     }
 
     private static void Guard(IEngineSystem system, Phase phase)

@@ -1,0 +1,114 @@
+using Redline.Engine.Host;
+
+namespace Redline.Engine.Tests.Core;
+
+public class SceneTests
+{
+    private sealed class Settings : Behaviour
+    {
+        public int laps;
+        public int lapsSeenInAwake = -1;
+
+        protected internal override void Awake() => lapsSeenInAwake = laps;
+    }
+
+    [Fact]
+    public void ALoadKeepsOnlyObjectsMarkedToSurvive()
+    {
+        using var host = new HeadlessHost();
+        host.Register("Garage", () => new GameObject("GarageFloor"));
+        host.Register("Race", () => new GameObject("Track"));
+        host.LoadScene("Garage");
+        var manager = new GameObject("GameManager");
+        EngineObject.DontDestroyOnLoad(manager);
+        var floor = GameObject.Find("GarageFloor")!;
+
+        SceneManager.LoadScene("Race");
+        Assert.Equal("Garage", SceneManager.GetActiveScene().name);
+        host.Step();
+
+        Assert.Equal("Race", SceneManager.GetActiveScene().name);
+        Assert.False(floor);
+        Assert.True(manager);
+        Assert.NotNull(GameObject.Find("Track"));
+        Assert.NotNull(GameObject.Find("GameManager"));
+    }
+
+    [Fact]
+    public void ObjectsOfAScenePutTogetherByItsBuilderWakeWithTheirSettings()
+    {
+        using var host = new HeadlessHost();
+        host.Register("Race", () =>
+        {
+            var settings = new GameObject("RaceManager").AddComponent<Settings>();
+            settings.laps = 5;
+        });
+        host.LoadScene("Race");
+        Assert.Equal(5, EngineObject.FindObjectOfType<Settings>()!.lapsSeenInAwake);
+    }
+
+    [Fact]
+    public void AnAsynchronousLoadReportsProgressAndCompletes()
+    {
+        using var host = new HeadlessHost();
+        host.runtime.catalogue.Register("Big", BuildInSteps);
+        AsyncOperation op = SceneManager.LoadSceneAsync("Big");
+        var progress = new List<float>();
+        for (int i = 0; i < 20 && !op.isDone; i++)
+        {
+            host.Step();
+            progress.Add(op.progress);
+        }
+        Assert.True(op.isDone);
+        Assert.Equal(1f, op.progress);
+        Assert.Equal("Big", SceneManager.GetActiveScene().name);
+        Assert.Equal(4, SceneManager.GetActiveScene().rootCount);
+        Assert.Equal(progress.OrderBy(p => p), progress);
+
+        static IEnumerable<float> BuildInSteps()
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                new GameObject($"Chunk{i}");
+                Thread.Sleep(10);
+                yield return (i + 1) / 4f;
+            }
+        }
+    }
+
+    [Fact]
+    public void ObjectsOfASceneStillLoadingAreNotWokenOrFound()
+    {
+        using var host = new HeadlessHost();
+        Settings? built = null;
+        host.runtime.catalogue.Register("Slow", Steps);
+        AsyncOperation op = SceneManager.LoadSceneAsync("Slow");
+        op.allowSceneActivation = false;
+        host.Step(3);
+        Assert.Equal(0.9f, op.progress, 3);
+        Assert.Equal(-1, built!.lapsSeenInAwake);
+        Assert.Null(GameObject.Find("Manager"));
+        op.allowSceneActivation = true;
+        host.Step();
+        Assert.True(op.isDone);
+        Assert.Equal(3, built.lapsSeenInAwake);
+
+        IEnumerable<float> Steps()
+        {
+            built = new GameObject("Manager").AddComponent<Settings>();
+            built.laps = 3;
+            yield return 0.5f;
+        }
+    }
+
+    [Fact]
+    public void LoadingAnUnknownSceneIsReportedAndChangesNothing()
+    {
+        using var host = new HeadlessHost();
+        var keep = new GameObject("Keep");
+        SceneManager.LoadScene("Nowhere");
+        host.Step();
+        Assert.True(keep);
+        Assert.True(host.log.Contains(LogLevel.Error, "Nowhere"));
+    }
+}

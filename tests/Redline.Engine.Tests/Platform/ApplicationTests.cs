@@ -1,0 +1,47 @@
+using Redline.Engine.Host;
+using Redline.Engine.Platform;
+
+namespace Redline.Engine.Tests.Platform;
+
+public class ApplicationTests
+{
+    [Theory]
+    [InlineData("https://example.com/store/apps/details?id=com.redline.moto", true)]
+    [InlineData("http://example.com", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("not a url", false)]
+    public void OnlyHttpAndHttpsLinksAreOpened(string url, bool opened)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(opened, Application.OpenURL(url));
+        Assert.Equal(opened, Application.openedUrls.Count == 1);
+    }
+
+    [Fact]
+    public void OfflineMeansNotReachable()
+    {
+        using var host = new HeadlessHost(new EngineOptions { offline = true, consoleLog = false, fileLog = false, dataPath = Path.GetTempPath() });
+        Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
+    }
+
+    [Fact]
+    public void TextResourcesLoadByPathAndCannotLeaveTheAssetsFolder()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "redline-assets-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        File.WriteAllText(Path.Combine(root, "RacerNames.txt"), "Ada\n\nLin");
+        File.WriteAllText(Path.Combine(Path.GetTempPath(), "outside.txt"), "secret");
+        try
+        {
+            using var host = new HeadlessHost(new EngineOptions { assetsPath = root, consoleLog = false, fileLog = false, dataPath = root });
+            Assert.Equal("Ada\n\nLin", Resources.Load<TextAsset>("RacerNames")!.text);
+            Assert.Null(Resources.LoadText("Missing"));
+            Assert.Null(Resources.LoadText("../outside"));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}
