@@ -1,0 +1,135 @@
+namespace Redline.Engine.Rendering;
+
+/// <summary>
+/// A view drawn by the backend: pose from the transform (looking along its forward), vertical
+/// field of view in degrees, into <see cref="targetTexture"/> or the <see cref="rect"/> of the screen.
+/// Screen points are pixels from the bottom-left; viewport points are 0..1.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public float fieldOfView = 60f;
+    public float nearClipPlane = 0.3f;
+    public float farClipPlane = 1000f;
+
+    /// <summary>Cameras draw in increasing depth; later ones draw over earlier ones.</summary>
+    public float depth;
+
+    public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
+    public Color backgroundColor = new(0.19f, 0.30f, 0.47f, 1f);
+
+    /// <summary>Normalized viewport on the screen or target texture.</summary>
+    public Rect rect = new(0f, 0f, 1f, 1f);
+
+    public RenderTexture? targetTexture;
+
+    /// <summary>Layers drawn: bit n set draws objects on layer n.</summary>
+    public int cullingMask = -1;
+
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
+    public static Camera? main => RenderingSystem.current.mainCamera;
+
+    public static Camera[] allCameras => RenderingSystem.current.EnabledCameras();
+
+    public static int allCamerasCount => RenderingSystem.current.enabledCameraCount;
+
+    public Rect pixelRect
+    {
+        get
+        {
+            float w = targetTexture?.width ?? Screen.width, h = targetTexture?.height ?? Screen.height;
+            return new Rect(rect.x * w, rect.y * h, rect.width * w, rect.height * h);
+        }
+    }
+
+    public int pixelWidth => (int)pixelRect.width;
+    public int pixelHeight => (int)pixelRect.height;
+
+    public float aspect
+    {
+        get
+        {
+            var r = pixelRect;
+            return r.height > 0f ? r.width / r.height : 1f;
+        }
+    }
+
+    /// <summary>World to eye space in the usual GL convention (eye looks down −Z); this is where the Z mirror lives.</summary>
+    public Matrix4x4 worldToCameraMatrix => MirrorZ * Matrix4x4.TRS(transform.position, transform.rotation, Vector3.one).inverse;
+
+    static readonly Matrix4x4 MirrorZ = Matrix4x4.TRS(Vector3.zero, Quaternion.identity, new Vector3(1f, 1f, -1f));
+
+    public Matrix4x4 cameraToWorldMatrix => worldToCameraMatrix.inverse;
+
+    /// <summary>GL perspective: eye space to clip space with depth in −1..1.</summary>
+    public Matrix4x4 projectionMatrix => Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane);
+
+    public static Matrix4x4 Perspective(float fieldOfView, float aspect, float near, float far)
+    {
+        var f = 1f / Mathf.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+        var m = new Matrix4x4();
+        m.m00 = f / aspect;
+        m.m11 = f;
+        m.m22 = (far + near) / (near - far);
+        m.m23 = 2f * far * near / (near - far);
+        m.m32 = -1f;
+        return m;
+    }
+
+    /// <summary>Pixel position (from the bottom-left) and, in z, the distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 position)
+    {
+        var viewport = WorldToViewportPoint(position);
+        var r = pixelRect;
+        return new Vector3(r.x + viewport.x * r.width, r.y + viewport.y * r.height, viewport.z);
+    }
+
+    public Vector3 WorldToViewportPoint(Vector3 position)
+    {
+        var eye = worldToCameraMatrix.MultiplyPoint3x4(position);
+        var p = projectionMatrix;
+        var x = p.m00 * eye.x + p.m01 * eye.y + p.m02 * eye.z + p.m03;
+        var y = p.m10 * eye.x + p.m11 * eye.y + p.m12 * eye.z + p.m13;
+        var w = p.m30 * eye.x + p.m31 * eye.y + p.m32 * eye.z + p.m33;
+        if (Mathf.Abs(w) < 1e-7f) w = 1e-7f;
+        return new Vector3((x / w + 1f) * 0.5f, (y / w + 1f) * 0.5f, -eye.z);
+    }
+
+    /// <summary>The world point at screen pixel (x, y) and distance z in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 position)
+    {
+        var r = pixelRect;
+        return ViewportToWorldPoint(new Vector3(
+            r.width > 0f ? (position.x - r.x) / r.width : 0f,
+            r.height > 0f ? (position.y - r.y) / r.height : 0f,
+            position.z));
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 position)
+    {
+        var tanY = Mathf.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+        var local = new Vector3(
+            (position.x * 2f - 1f) * tanY * aspect * position.z,
+            (position.y * 2f - 1f) * tanY * position.z,
+            position.z);
+        return transform.position + transform.rotation * local;
+    }
+
+    public Ray ScreenPointToRay(Vector3 position)
+    {
+        var near = ScreenToWorldPoint(new Vector3(position.x, position.y, nearClipPlane));
+        var far = ScreenToWorldPoint(new Vector3(position.x, position.y, nearClipPlane + 1f));
+        return new Ray(near, (far - near).normalized);
+    }
+
+    public Ray ViewportPointToRay(Vector3 position)
+    {
+        var r = pixelRect;
+        return ScreenPointToRay(new Vector3(r.x + position.x * r.width, r.y + position.y * r.height, 0f));
+    }
+
+    protected internal override void OnEnable() => RenderingSystem.current.Add(this);
+
+    protected internal override void OnDisable() => RenderingSystem.current.Remove(this);
+}

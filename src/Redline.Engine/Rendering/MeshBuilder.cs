@@ -1,0 +1,58 @@
+namespace Redline.Engine.Rendering;
+
+/// <summary>
+/// Collects flat-shaded faces: every face has its own vertices and one normal, which gives the
+/// faceted low-poly look. Faces are wound clockwise seen from the side their normal points to.
+/// </summary>
+public sealed class MeshBuilder
+{
+    readonly List<Vector3> _vertices = [];
+    readonly List<Vector3> _normals = [];
+    readonly List<Vector2> _uv = [];
+    readonly List<int> _triangles = [];
+
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD)
+    {
+        // The diagonals' cross product stays valid when two corners meet (sphere poles).
+        var flip = Vector3.Dot(Vector3.Cross(c - a, d - b), normal) < 0f;
+        var start = _vertices.Count;
+        Add(a, normal, uvA);
+        Add(b, normal, uvB);
+        Add(c, normal, uvC);
+        Add(d, normal, uvD);
+        if (flip) _triangles.AddRange([start, start + 2, start + 1, start, start + 3, start + 2]);
+        else _triangles.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
+    }
+
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normal, Vector2 uvA, Vector2 uvB, Vector2 uvC)
+    {
+        var flip = Vector3.Dot(Vector3.Cross(b - a, c - a), normal) < 0f;
+        var start = _vertices.Count;
+        Add(a, normal, uvA);
+        Add(b, normal, uvB);
+        Add(c, normal, uvC);
+        if (flip) _triangles.AddRange([start, start + 2, start + 1]);
+        else _triangles.AddRange([start, start + 1, start + 2]);
+    }
+
+    public Mesh ToMesh(string name)
+    {
+        var mesh = new Mesh
+        {
+            name = name,
+            vertices = [.. _vertices],
+            normals = [.. _normals],
+            uv = [.. _uv],
+            triangles = [.. _triangles],
+        };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    void Add(Vector3 position, Vector3 normal, Vector2 uv)
+    {
+        _vertices.Add(position);
+        _normals.Add(normal);
+        _uv.Add(uv);
+    }
+}

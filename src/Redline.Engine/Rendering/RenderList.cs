@@ -1,0 +1,71 @@
+namespace Redline.Engine.Rendering;
+
+/// <summary>
+/// What one camera draws, in order: opaque items near to far (cheap on fill rate), then blended
+/// items far to near so they compose correctly. Items outside the view or the camera's culling
+/// mask are left out. Reused from frame to frame without allocating.
+/// </summary>
+public sealed class RenderList
+{
+    static readonly Comparison<DrawItem> NearFirst = (a, b) => a.distance.CompareTo(b.distance);
+    static readonly Comparison<DrawItem> FarFirst = (a, b) => b.distance.CompareTo(a.distance);
+
+    readonly List<DrawItem> _opaque = [];
+    readonly List<DrawItem> _transparent = [];
+
+    public IReadOnlyList<DrawItem> opaque => _opaque;
+    public IReadOnlyList<DrawItem> transparent => _transparent;
+
+    public void Build(Camera camera, RenderingSystem system, Material particleMaterial, Material textMaterial)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        var frustum = Frustum.Of(camera);
+        var eye = camera.transform.position;
+        var forward = camera.transform.forward;
+        var mask = camera.cullingMask;
+
+        var renderers = system.renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is not MeshRenderer meshRenderer || !Drawn(meshRenderer, mask)) continue;
+            var mesh = meshRenderer.mesh;
+            var materials = meshRenderer.drawMaterials;
+            if (mesh == null || materials.Length == 0 || mesh.vertexCount == 0) continue;
+            var box = meshRenderer.bounds;
+            if (!frustum.Intersects(box)) continue;
+            var distance = Vector3.Dot(box.center - eye, forward);
+            for (var sub = 0; sub < mesh.subMeshCount; sub++)
+            {
+                var material = materials[Math.Min(sub, materials.Length - 1)];
+                Add(new DrawItem(DrawKind.Mesh, meshRenderer, material, sub, distance));
+            }
+        }
+
+        var particleSystems = system.particleSystems;
+        for (var i = 0; i < particleSystems.Count; i++)
+        {
+            var particles = particleSystems[i];
+            if (particles.particleCount == 0 || !Drawn(particles, mask) || !frustum.Intersects(particles.bounds)) continue;
+            var distance = Vector3.Dot(particles.bounds.center - eye, forward);
+            Add(new DrawItem(DrawKind.Particles, particles, particles.material ?? particleMaterial, 0, distance));
+        }
+
+        var texts = system.texts;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var text = texts[i];
+            if (string.IsNullOrEmpty(text.text) || !Drawn(text, mask)) continue;
+            var distance = Vector3.Dot(text.transform.position - eye, forward);
+            if (distance < 0f) continue;
+            Add(new DrawItem(DrawKind.Text, text, textMaterial, 0, distance));
+        }
+
+        _opaque.Sort(NearFirst);
+        _transparent.Sort(FarFirst);
+    }
+
+    void Add(DrawItem item) => (item.material!.shader.isTransparent ? _transparent : _opaque).Add(item);
+
+    static bool Drawn(Component component, int mask) => (mask & (1 << component.gameObject.layer)) != 0;
+}

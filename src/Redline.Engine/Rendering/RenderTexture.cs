@@ -1,0 +1,26 @@
+namespace Redline.Engine.Rendering;
+
+/// <summary>A texture cameras draw into (<see cref="Camera.targetTexture"/>) and materials sample.</summary>
+public sealed class RenderTexture : Texture
+{
+    readonly int _width;
+    readonly int _height;
+
+    public RenderTexture(int width, int height, int depth = 24)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A render texture needs a positive size.");
+        _width = width;
+        _height = height;
+        this.depth = depth;
+        name = "RenderTexture";
+    }
+
+    public override int width => _width;
+    public override int height => _height;
+
+    /// <summary>Depth buffer bits; 0 draws without depth testing.</summary>
+    public int depth { get; }
+
+    /// <summary>Frees the GPU copy; the next use creates it again.</summary>
+    public void Release() => version++;
+}

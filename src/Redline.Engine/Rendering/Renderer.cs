@@ -1,0 +1,59 @@
+namespace Redline.Engine.Rendering;
+
+/// <summary>
+/// Something drawn with materials. <see cref="material"/> and <see cref="materials"/> hand out
+/// copies owned by this renderer (made on first use), so changing them leaves other objects alone;
+/// <see cref="sharedMaterial"/> and <see cref="sharedMaterials"/> are the assets themselves.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    Material[] _materials = [];
+
+    public abstract Bounds bounds { get; }
+
+    public Material? sharedMaterial
+    {
+        get => _materials.Length > 0 ? _materials[0] : null;
+        set => _materials = value == null ? [] : [value];
+    }
+
+    public Material[] sharedMaterials
+    {
+        get => (Material[])_materials.Clone();
+        set => _materials = value == null ? [] : (Material[])value.Clone();
+    }
+
+    public Material? material
+    {
+        get => _materials.Length > 0 ? OwnedMaterial(0) : null;
+        set => sharedMaterial = value;
+    }
+
+    public Material[] materials
+    {
+        get
+        {
+            for (var i = 0; i < _materials.Length; i++) OwnedMaterial(i);
+            return (Material[])_materials.Clone();
+        }
+        set => sharedMaterials = value;
+    }
+
+    /// <summary>The materials as drawn, without copying.</summary>
+    internal Material[] drawMaterials => _materials;
+
+    Material OwnedMaterial(int index)
+    {
+        var m = _materials[index];
+        if (m.instanceOwner == this) return m;
+        var copy = new Material(m) { name = m.name + " (Instance)", instanceOwner = this };
+        // The array may be shared with the copy this renderer was instantiated from.
+        _materials = (Material[])_materials.Clone();
+        _materials[index] = copy;
+        return copy;
+    }
+
+    protected internal override void OnEnable() => RenderingSystem.current.Add(this);
+
+    protected internal override void OnDisable() => RenderingSystem.current.Remove(this);
+}

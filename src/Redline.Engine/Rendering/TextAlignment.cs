@@ -1,0 +1,3 @@
+namespace Redline.Engine.Rendering;
+
+public enum TextAlignment { Left, Center, Right }
