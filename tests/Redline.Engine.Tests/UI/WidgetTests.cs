@@ -1,3 +1,4 @@
+using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 
 namespace Redline.Engine.Tests.UI;

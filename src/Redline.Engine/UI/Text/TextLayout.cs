@@ -1,3 +1,4 @@
+using Redline.Engine.Rendering;
 namespace Redline.Engine.UI;
 
 /// <summary>One drawn run: text in one style, its top-left corner relative to the rect's top-left, y down.</summary>

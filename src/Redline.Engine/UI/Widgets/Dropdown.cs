@@ -1,3 +1,4 @@
+using Redline.Engine.Rendering;
 namespace Redline.Engine.UI;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Redline.Engine.Rendering;
 namespace Redline.Engine.UI;
 
 /// <summary>A label: sizes are canvas units, so text keeps its place in the layout at any window size.</summary>
