@@ -27,6 +27,8 @@ public static class Launcher
     public static RaylibBackend? OpenWindow(EngineRuntime runtime, CommandLine command, bool vsync)
     {
         var backend = new RaylibBackend(new RaylibOptions { width = command.width, height = command.height, fullScreen = command.fullScreen, vsync = vsync }, runtime.dataFolder.path);
+        backend.services.Add(new RaylibAudioOutput());
+        backend.overlays.Add(new RaylibUiOverlay(backend.resources));
         if (backend.Open()) return backend;
         backend.Dispose();
         return null;

@@ -12,5 +12,6 @@ public static class SceneRegistry
     public static void RegisterAll(SceneCatalogue catalogue)
     {
         EngineShowcase.Register(catalogue);
+        UIShowcase.Register(catalogue);
     }
 }

@@ -62,7 +62,7 @@ public static class UIShowcase
         subtitle.gameObject.AddComponent<LocalizedText>().SetKey("showcase.subtitle");
         Put(subtitle.rectTransform, 180, 64, 400, 30);
 
-        var language = UiFactory.Button(canvas, "Language", "عربي", theme);
+        var language = UiFactory.Button(canvas, "Language", ArabicShaper.Shape("عربي"), theme);
         language.GetComponentInChildren<Text>(true)!.fontSize = 22;
         Put(language.rectTransform, 1040, 30, 150, 44);
         driver.languageButton = language;
@@ -169,8 +169,9 @@ public static class UIShowcase
         nitroValue.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(120, 36));
         driver.nitroValue = nitroValue;
 
-        var speed = UiFactory.Label(column, "Speed", "", 26, theme.mutedText, TextAnchor.MiddleRight);
+        var speed = UiFactory.Label(column, "Speed", "", 24, theme.mutedText, TextAnchor.MiddleRight);
         speed.shadowColor = theme.shadow;
+        speed.horizontalOverflow = HorizontalWrapMode.Overflow;
         Put(speed.rectTransform, 180, 80, 156, 70);
         driver.speed = speed;
         var gear = UiFactory.Label(column, "Gear", "<color=#ff6b38>GEAR</color> 4", 22, theme.text, TextAnchor.MiddleRight);

@@ -84,7 +84,8 @@ public static class UiFactory
         check.rectTransform.Stretch(7, 7, 7, 7);
         check.raycastTarget = false;
         var label = Label(root.transform, "Label", caption, theme.bodySize, theme.text);
-        label.rectTransform.Stretch(46, 0, 0, 0);
+        label.rectTransform.Stretch(44, 0, 0, 0);
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
         var toggle = root.gameObject.AddComponent<Toggle>();
         toggle.targetGraphic = box;
         toggle.graphic = check;

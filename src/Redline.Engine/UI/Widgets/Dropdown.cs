@@ -85,13 +85,14 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         blockerButton.navigation = new Navigation { mode = NavigationMode.None };
         blockerButton.onClick.AddListener(Hide);
 
-        var below = root.rectTransform.ScreenToLocal(BottomLeftOnScreen()) - root.rectTransform.rect.min;
-        float width = rectTransform.rect.width, padding = 4;
-        var panel = Layer("Dropdown List", root.transform, order + 1);
-        panel.anchorMin = panel.anchorMax = Vector2.zero;
-        panel.pivot = new Vector2(0, 1);
-        panel.anchoredPosition = below - new Vector2(0, 2);
-        panel.sizeDelta = new Vector2(width, options.Count * itemHeight + 2 * padding);
+        // The list hangs under the box as its child, so it follows the box wherever layout puts it.
+        float padding = 4;
+        var panel = Layer("Dropdown List", transform, order + 1);
+        panel.anchorMin = Vector2.zero;
+        panel.anchorMax = new Vector2(1, 0);
+        panel.pivot = new Vector2(0.5f, 1);
+        panel.anchoredPosition = new Vector2(0, -2);
+        panel.sizeDelta = new Vector2(0, options.Count * itemHeight + 2 * padding);
         list = panel.gameObject;
         list.AddComponent<Image>().color = listColor;
 
@@ -148,12 +149,6 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         for (var t = transform; t != null; t = t.parent)
             if (t.GetComponent<Canvas>() is { enabled: true } c) root = c;
         return root;
-    }
-
-    Vector2 BottomLeftOnScreen()
-    {
-        var b = rectTransform.screenBounds;
-        return new Vector2(b.xMin, b.yMin);
     }
 
     static RectTransform Layer(string name, Transform parent, int order)
