@@ -64,7 +64,21 @@ public sealed class UiSystem : IEngineSystem
     {
         var go = node.gameObject;
         if (!go.activeSelf) return;
-        var nested = go.GetComponent<Canvas>();
+        // One pass over the components instead of a lookup per kind: this runs for every UI node twice a frame.
+        Canvas? nested = null;
+        RectTransform? rectTransform = null;
+        CanvasGroup? group = null;
+        bool masks = false;
+        foreach (var component in go.components)
+        {
+            switch (component)
+            {
+                case Canvas c: nested ??= c; break;
+                case RectTransform r: rectTransform = r; break;
+                case CanvasGroup g when g.enabled: group ??= g; break;
+                case RectMask m when m.enabled: masks = true; break;
+            }
+        }
         if (nested != null && nested != canvas && nested.enabled && nested.overrideSorting)
         {
             nested.scaleFactor = canvas.scaleFactor;
@@ -72,7 +86,6 @@ public sealed class UiSystem : IEngineSystem
             return;
         }
 
-        var rectTransform = go.GetComponent<RectTransform>();
         Rect rect = parentRect;
         UiMatrix matrix = parentMatrix;
         if (rectTransform != null)
@@ -80,7 +93,7 @@ public sealed class UiSystem : IEngineSystem
             matrix = rectTransform.Layout(parentRect, parentMatrix);
             rect = rectTransform.rect;
         }
-        if (go.GetComponent<CanvasGroup>() is { enabled: true } group)
+        if (group != null)
         {
             alpha *= group.alpha;
             interactable &= group.interactable;
@@ -88,14 +101,14 @@ public sealed class UiSystem : IEngineSystem
         }
 
         var context = new UiDrawContext(drawList, alpha, clip, canvas.scaleFactor);
-        foreach (var graphic in go.GetComponents<Graphic>())
+        foreach (var component in go.components)
         {
-            if (!graphic.enabled) continue;
+            if (component is not Graphic { enabled: true } graphic) continue;
             graphic.Draw(context);
             if (graphic.raycastTarget && blocks) hitTargets.Add(new HitTarget(graphic, clip, interactable));
         }
 
-        if (rectTransform != null && go.GetComponent<RectMask>() is { enabled: true })
+        if (rectTransform != null && masks)
             clip = Intersect(clip, rectTransform.screenBounds);
         for (int i = 0; i < node.childCount; i++)
             Visit(node.GetChild(i), rect, matrix, alpha, clip, interactable, blocks, canvas, selected, ref sequence);

@@ -31,8 +31,21 @@ public sealed class Font
     }
 
     /// <summary>The shipped Latin and Arabic font from the assets folder.</summary>
-    public static Font defaultFont =>
-        Load(EngineRuntime.Current.resources.Resolve(DefaultPath, [""]) ?? throw new FileNotFoundException($"The UI font {DefaultPath} is missing from the assets folder"));
+    public static Font defaultFont
+    {
+        get
+        {
+            // Asked for by every label every frame: remember the answer per assets folder.
+            string? root = EngineRuntime.Current.resources.root;
+            var cached = lastDefault;
+            if (cached.font != null && cached.root == root) return cached.font;
+            var font = Load(EngineRuntime.Current.resources.Resolve(DefaultPath, [""]) ?? throw new FileNotFoundException($"The UI font {DefaultPath} is missing from the assets folder"));
+            lastDefault = (root, font);
+            return font;
+        }
+    }
+
+    static (string? root, Font? font) lastDefault;
 
     public float Advance(char c, float size) => metrics.Advance(c) * size;
 

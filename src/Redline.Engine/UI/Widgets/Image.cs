@@ -25,6 +25,9 @@ public sealed class Image : Graphic
     /// <summary>Rounds a simple image's corners by this many canvas units.</summary>
     public float cornerRadius;
 
+    // One scratch mesh per thread: builds run on the thread of their runtime, tests on several.
+    [ThreadStatic] static List<UiVertex>? scratch;
+
     public float fillAmount
     {
         get => fill;
@@ -36,7 +39,8 @@ public sealed class Image : Graphic
         var rt = rectTransform;
         var color = DrawColor(context);
         if (color.a <= 0) return;
-        var mesh = new List<UiVertex>(12);
+        var mesh = scratch ??= new List<UiVertex>(64);
+        mesh.Clear();
         var r = rt.rect;
         if (type == ImageType.Filled)
         {

@@ -56,7 +56,7 @@ static class ImageGeometry
         AddRect(mesh, Rect.MinMaxRect(r.xMin, r.yMin + radius, r.xMin + radius, r.yMax - radius), uv, color);
         AddRect(mesh, Rect.MinMaxRect(r.xMax - radius, r.yMin + radius, r.xMax, r.yMax - radius), uv, color);
         const int segments = 6;
-        (Vector2 centre, float from)[] corners =
+        ReadOnlySpan<(Vector2 centre, float from)> corners =
         [
             (new(r.xMax - radius, r.yMax - radius), 0), (new(r.xMin + radius, r.yMax - radius), 90),
             (new(r.xMin + radius, r.yMin + radius), 180), (new(r.xMax - radius, r.yMin + radius), 270),
