@@ -61,6 +61,20 @@ public class LayoutTests
     }
 
     [Fact]
+    public void SettingTheScreenPositionMovesThePivotThereUnderAScaledParent()
+    {
+        using var ui = new UiFixture(1920, 1080);
+        var parent = UiObjects.Create("Labels", ui.canvas.transform).Place(new Vector2(0, 0), new Vector2(100, 50), new Vector2(400, 400));
+        parent.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+        var label = UiObjects.Create("Racer", parent.transform).Place(new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(80, 20));
+        ui.Layout();
+        label.screenPosition = new Vector2(1000, 600);
+        ui.Layout();
+        Assert.Equal(1000, label.screenPosition.x, 2);
+        Assert.Equal(600, label.screenPosition.y, 2);
+    }
+
+    [Fact]
     public void OffsetsReadAndWriteTheSameCorners()
     {
         using var ui = new UiFixture();

@@ -1,3 +1,4 @@
+using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 
 namespace Redline.Engine.Tests.UI;
@@ -27,11 +28,14 @@ public class LocalizationTests
         adapter.shapeRightToLeft = true;
         adapter.SetKey("showcase.play");
         Assert.Equal("RACE", text.text);
+        text.alignment = TextAnchor.MiddleLeft;
         Localization.instance.language = Localization.Arabic;
         Assert.Equal(ArabicShaper.Shape("سباق"), text.text);
+        Assert.Equal(TextAnchor.MiddleRight, text.alignment);
 
         adapter.ShowUnlocalized("Player 1");
         Localization.instance.language = Localization.English;
         Assert.Equal("Player 1", text.text);
+        Assert.Equal(TextAnchor.MiddleLeft, text.alignment);
     }
 }

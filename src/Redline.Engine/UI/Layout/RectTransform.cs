@@ -64,6 +64,25 @@ public sealed class RectTransform : Component
         return this;
     }
 
+    /// <summary>
+    /// The pivot in screen pixels (origin bottom-left) as of the last layout; setting it moves the
+    /// anchored position so the pivot lands there, e.g. a label over a racer from WorldToScreenPoint.
+    /// </summary>
+    public Vector2 screenPosition
+    {
+        get => screenMatrix.MultiplyPoint(Vector2.zero);
+        set
+        {
+            // The parent's placement is this matrix without our own offset, rotation and scale.
+            var scale = transform.localScale;
+            var own = UiMatrix.Trs(Vector2.zero, transform.localEulerAngles.z, new Vector2(scale.x, scale.y));
+            var parent = screenMatrix * own.inverse;
+            var pivotInParent = parent.inverse.MultiplyPoint(value);
+            var currentInParent = parent.inverse.MultiplyPoint(screenMatrix.MultiplyPoint(Vector2.zero));
+            anchoredPosition += pivotInParent - currentInParent;
+        }
+    }
+
     /// <summary>Lays this rect inside a parent rect given in the parent's space; returns the placement matrix.</summary>
     internal UiMatrix Layout(Rect parentRect, UiMatrix parentMatrix)
     {

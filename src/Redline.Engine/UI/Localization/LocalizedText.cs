@@ -1,3 +1,5 @@
+using Redline.Engine.Rendering;
+
 namespace Redline.Engine.UI;
 
 /// <summary>
@@ -12,6 +14,7 @@ public sealed class LocalizedText : Behaviour
     public bool shapeRightToLeft;
     [NonSerialized] string unlocalized = "";
     [NonSerialized] Text? label;
+    [NonSerialized] TextAnchor? authoredAlignment, appliedAlignment;
 
     public Text? text => label ??= GetComponent<Text>();
 
@@ -33,10 +36,28 @@ public sealed class LocalizedText : Behaviour
     public void Refresh()
     {
         if (text == null) return;
-        if (!localize) { text.text = unlocalized; return; }
+        if (!localize)
+        {
+            text.text = unlocalized;
+            if (authoredAlignment != null) MirrorAlignment(false);
+            return;
+        }
         if (key.Length == 0) return;
         var translation = Localization.instance.Translate(key);
-        text.text = shapeRightToLeft && Localization.instance.isRightToLeft ? ArabicShaper.Shape(translation) : translation;
+        bool rightToLeft = shapeRightToLeft && Localization.instance.isRightToLeft;
+        text.text = rightToLeft ? ArabicShaper.Shape(translation) : translation;
+        MirrorAlignment(rightToLeft);
+    }
+
+    /// <summary>Right-to-left text hangs from the right edge where left-to-right text hangs from the left.</summary>
+    void MirrorAlignment(bool rightToLeft)
+    {
+        // An alignment someone set since our last change is the new authored one.
+        if (authoredAlignment == null || text!.alignment != appliedAlignment) authoredAlignment = text!.alignment;
+        int column = (int)authoredAlignment.Value % 3, row = (int)authoredAlignment.Value / 3;
+        var mirrored = (TextAnchor)(row * 3 + (rightToLeft ? 2 - column : column));
+        text.alignment = mirrored;
+        appliedAlignment = mirrored;
     }
 
     protected internal override void OnEnable()
