@@ -56,6 +56,7 @@ public sealed class AudioMixer : IEngineSystem
         var shot = new AudioSource.OneShot { clip = clip, volumeScale = volumeScale, voice = voice };
         source.oneShots.Add(shot);
         Apply(source, voice, volumeScale);
+        if (isPaused && !source.ignoreListenerPause) voice.Pause();
     }
 
     void IEngineSystem.LateUpdate()

@@ -221,4 +221,28 @@ public class WidgetTests
         Assert.True(reported);
         Assert.False(toggle.graphic.enabled);
     }
+
+    [Fact]
+    public void CopiesOfATemplateKeepListenersAndTheirOwnToggleGroup()
+    {
+        using var ui = new UiFixture();
+        var template = GameObject.CreateTemplate("Row");
+        UiObjects.RectOf(template).Place(new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(400, 100));
+        var group = template.AddComponent<ToggleGroup>();
+        var button = ui.Widget<Button>("Buy", new Vector2(-150, 0), new Vector2(80, 40), template.transform);
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        var toggles = new[] { -50f, 50f }.Select(x => ui.Widget<Toggle>("Pick", new Vector2(x, 0), new Vector2(40, 40), template.transform)).ToArray();
+        foreach (var t in toggles) t.group = group;
+
+        var copy = EngineObject.Instantiate(template, ui.canvas.transform);
+        var copiedGroup = copy.GetComponent<ToggleGroup>()!;
+        Assert.Equal(copy.GetComponentsInChildren<Toggle>(), copiedGroup.members);
+        Assert.Equal(2, group.members.Count);
+        ui.Click(ui.Screen(new Vector2(-150, 0)));
+        Assert.Equal(1, clicks);
+        ui.Click(ui.Screen(new Vector2(50, 0)));
+        Assert.True(copiedGroup.members[1].isOn);
+        Assert.False(toggles[1].isOn);
+    }
 }

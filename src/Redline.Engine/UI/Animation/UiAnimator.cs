@@ -66,10 +66,4 @@ public sealed class UiAnimator : Behaviour
             else UiProperties.Set(target, track.property, UiAnimationClip.Sample(track.keys, time));
         }
     }
-
-    protected internal override void OnCopied(Component source)
-    {
-        base.OnCopied(source);
-        foreach (var (name, stateClip) in ((UiAnimator)source).states) states[name] = stateClip;
-    }
 }

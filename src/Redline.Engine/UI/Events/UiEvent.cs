@@ -2,8 +2,10 @@ namespace Redline.Engine.UI;
 
 /// <summary>
 /// A list of listeners a widget calls, the way screen builders wire buttons. A listener that throws
-/// is logged and the others still run: one broken handler must not swallow a click.
+/// is logged and the others still run: one broken handler must not swallow a click. Copying a
+/// template copies the list, with listeners on copied components pointed at their copies.
 /// </summary>
+[Serializable]
 public class UiEvent
 {
     readonly List<Action> listeners = new();
@@ -14,13 +16,6 @@ public class UiEvent
     public void RemoveListener(Action listener) => listeners.Remove(listener);
     public void RemoveAllListeners() => listeners.Clear();
 
-    /// <summary>A new event with the same listeners: what a copied widget gets, so copies do not share one list.</summary>
-    public UiEvent Copy()
-    {
-        var copy = new UiEvent();
-        copy.listeners.AddRange(listeners);
-        return copy;
-    }
 
     public void Invoke()
     {
@@ -32,6 +27,7 @@ public class UiEvent
     }
 }
 
+[Serializable]
 public class UiEvent<T>
 {
     readonly List<Action<T>> listeners = new();
@@ -42,12 +38,6 @@ public class UiEvent<T>
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
     public void RemoveAllListeners() => listeners.Clear();
 
-    public UiEvent<T> Copy()
-    {
-        var copy = new UiEvent<T>();
-        copy.listeners.AddRange(listeners);
-        return copy;
-    }
 
     public void Invoke(T value)
     {

@@ -27,13 +27,4 @@ public sealed class Button : Selectable, IPointerClickHandler, ISubmitHandler
     {
         if (IsInteractable()) onClick.Invoke();
     }
-
-    protected internal override void OnCopied(Component source)
-    {
-        base.OnCopied(source);
-        var original = (Button)source;
-        onClick = original.onClick.Copy();
-        onPointerDown = original.onPointerDown.Copy();
-        onPointerUp = original.onPointerUp.Copy();
-    }
 }

@@ -7,6 +7,7 @@ namespace Redline.Engine.UI;
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
 {
+    [Serializable]
     public sealed class OptionData
     {
         public string text;
@@ -158,13 +159,5 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         canvas.overrideSorting = true;
         canvas.sortingOrder = order;
         return layer;
-    }
-
-    protected internal override void OnCopied(Component source)
-    {
-        base.OnCopied(source);
-        onValueChanged = ((Dropdown)source).onValueChanged.Copy();
-        list = blocker = null;
-        options = ((Dropdown)source).options.Select(o => new OptionData(o.text)).ToList();
     }
 }

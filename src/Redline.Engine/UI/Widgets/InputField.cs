@@ -195,12 +195,4 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
     }
 
     internal bool caretVisible => focused && ((Time.unscaledTime - focusTime) % 1f) < 0.55f;
-
-    protected internal override void OnCopied(Component source)
-    {
-        base.OnCopied(source);
-        var original = (InputField)source;
-        onValueChanged = original.onValueChanged.Copy();
-        onEndEdit = original.onEndEdit.Copy();
-    }
 }

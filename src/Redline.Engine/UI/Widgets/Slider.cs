@@ -103,10 +103,4 @@ public sealed class Slider : Selectable, IDragHandler, IMoveHandler
         value = current + Math.Sign(along) * step;
         return true;
     }
-
-    protected internal override void OnCopied(Component source)
-    {
-        base.OnCopied(source);
-        onValueChanged = ((Slider)source).onValueChanged.Copy();
-    }
 }

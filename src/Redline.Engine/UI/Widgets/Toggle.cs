@@ -58,13 +58,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     protected internal override void OnDestroy() => toggleGroup?.Remove(this);
 
+    /// <summary>Groups keep no copied member lists; each copied toggle joins its (remapped) group itself.</summary>
     protected internal override void OnCopied(Component source)
     {
         base.OnCopied(source);
-        onValueChanged = ((Toggle)source).onValueChanged.Copy();
-        // The copy's group reference is already remapped; join that group's member list.
-        var copiedGroup = toggleGroup;
-        toggleGroup = null;
-        group = copiedGroup;
+        toggleGroup?.Add(this);
     }
 }

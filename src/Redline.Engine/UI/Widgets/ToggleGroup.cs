@@ -3,7 +3,7 @@ namespace Redline.Engine.UI;
 /// <summary>At most one of its toggles is on; with <see cref="allowSwitchOff"/> false, exactly one once any is.</summary>
 public sealed class ToggleGroup : Behaviour
 {
-    readonly List<Toggle> toggles = new();
+    [NonSerialized] readonly List<Toggle> toggles = new();
 
     public bool allowSwitchOff;
 
