@@ -13,9 +13,6 @@ public static class AudioClipLoader
 
     public static void RegisterDecoder(Decoder decoder) => compressedDecoder = decoder;
 
-    public static bool CanLoad(string path) =>
-        Path.GetExtension(path).Equals(".wav", StringComparison.OrdinalIgnoreCase) || compressedDecoder != null;
-
     /// <summary>The clip in a file, or null (with a log line) when it cannot be read.</summary>
     public static AudioClip? Load(string path)
     {

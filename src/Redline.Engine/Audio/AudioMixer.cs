@@ -33,8 +33,6 @@ public sealed class AudioMixer : IEngineSystem
         }
     }
 
-    public IReadOnlyList<AudioSource> activeSources => sources;
-
     internal void Start(AudioSource source)
     {
         if (!sources.Contains(source)) sources.Add(source);

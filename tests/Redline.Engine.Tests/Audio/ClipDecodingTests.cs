@@ -28,6 +28,28 @@ public class ClipDecodingTests
     public void NonWaveDataIsRejected() =>
         Assert.Throws<InvalidDataException>(() => WavDecoder.Decode("OggS0000000000000000"u8.ToArray(), "music.ogg"));
 
+    [Fact]
+    public void LoaderReadsWaveFilesAndReportsFormatsItCannotDecode()
+    {
+        using var host = new Redline.Engine.Host.HeadlessHost();
+        string folder = Path.Combine(Path.GetTempPath(), "redline-clips-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string wave = Path.Combine(folder, "horn.wav"), ogg = Path.Combine(folder, "music.ogg");
+            File.WriteAllBytes(wave, WavDecoder.Encode(AudioSynth.Tone("horn", 440, 0.1f, Waveform.Saw, Envelope.Beep)));
+            File.WriteAllBytes(ogg, "OggS"u8.ToArray());
+            Assert.Equal(("horn", 0.1f), (AudioClipLoader.Load(wave)!.name, MathF.Round(AudioClipLoader.Load(wave)!.length, 2)));
+            Assert.Null(AudioClipLoader.Load(ogg));
+            Assert.Null(AudioClipLoader.Load(Path.Combine(folder, "missing.wav")));
+            Assert.Equal(2, host.log.entries.Count(e => e.level == LogLevel.Warning));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     static byte[] MakeWave(int bits, byte[] body)
     {
         using var stream = new MemoryStream();

@@ -7,8 +7,6 @@ public sealed class TweenRunner : IEngineSystem
 
     public static TweenRunner instance => EngineRuntime.Current.GetSystem<TweenRunner>();
 
-    public int count => running.Count;
-
     internal void Add(Tween tween) => running.Add(tween);
 
     void IEngineSystem.Update()

@@ -34,8 +34,6 @@ public sealed partial class EventSystem : IEngineSystem
     public Color focusColor = new(1f, 0.78f, 0.1f, 1f);
     public float focusWidth = 3, focusMargin = 3;
 
-    public IReadOnlyList<Selectable> allSelectables => selectables;
-
     internal void Register(Selectable s)
     {
         if (!selectables.Contains(s)) selectables.Add(s);

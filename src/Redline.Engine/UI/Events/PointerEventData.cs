@@ -14,7 +14,4 @@ public sealed class PointerEventData
     public GameObject? pointerPress { get; internal set; }
     public GameObject? pointerEnter { get; internal set; }
     public bool dragging { get; internal set; }
-    public bool used { get; private set; }
-
-    public void Use() => used = true;
 }

@@ -26,8 +26,6 @@ public sealed class UiSystem : IEngineSystem
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
-    public IReadOnlyList<Canvas> activeCanvases => canvases;
-
     /// <summary>Lays out and collects the UI for a window of the given pixel size.</summary>
     public UiDrawList Build(int width, int height)
     {
