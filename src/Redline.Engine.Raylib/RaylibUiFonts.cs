@@ -8,9 +8,10 @@ namespace Redline.Engine.Raylib;
 /// Glyph atlases of the UI fonts at a few pixel sizes; text draws from the smallest atlas at least
 /// as large as it, so small labels stay crisp and big numbers do not blur. Raylib rasterises only
 /// the code points asked for: Latin, the Arabic letters and digits and their presentation forms,
-/// and the punctuation and symbols our screens use.
+/// and the punctuation and symbols our screens use. Atlases live as long as the window: closing it
+/// releases the GL context and them with it.
 /// </summary>
-sealed class RaylibUiFonts : IDisposable
+sealed class RaylibUiFonts
 {
     static readonly int[] atlasSizes = [24, 48, 96];
     readonly Dictionary<(string path, int size), Font> atlases = new();
@@ -45,13 +46,5 @@ sealed class RaylibUiFonts : IDisposable
         else SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
         atlases[(font.path, size)] = atlas;
         return atlas;
-    }
-
-    public void Dispose()
-    {
-        var fallback = GetFontDefault().Texture.Id;
-        foreach (var atlas in atlases.Values)
-            if (atlas.Texture.Id != fallback) UnloadFont(atlas);
-        atlases.Clear();
     }
 }

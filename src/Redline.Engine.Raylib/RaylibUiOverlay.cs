@@ -10,7 +10,7 @@ namespace Redline.Engine.Raylib;
 /// this replays them with rlgl (textured triangles, scissor clips) and raylib text. The engine's
 /// screen space has y up; raylib's has y down.
 /// </summary>
-public sealed class RaylibUiOverlay : IRaylibOverlay, IDisposable
+public sealed class RaylibUiOverlay : IRaylibOverlay
 {
     const int VerticesPerChunk = 3 * 1000;
     readonly RaylibResources resources;
@@ -84,6 +84,4 @@ public sealed class RaylibUiOverlay : IRaylibOverlay, IDisposable
     static Raylib_cs.Color ToRaylib(EngineColor c) => new(
         (byte)Math.Clamp(c.r * 255 + 0.5f, 0, 255), (byte)Math.Clamp(c.g * 255 + 0.5f, 0, 255),
         (byte)Math.Clamp(c.b * 255 + 0.5f, 0, 255), (byte)Math.Clamp(c.a * 255 + 0.5f, 0, 255));
-
-    public void Dispose() => fonts.Dispose();
 }
