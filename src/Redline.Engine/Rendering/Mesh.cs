@@ -100,7 +100,6 @@ public sealed class Mesh : EngineObject
     public void SetNormals(List<Vector3> list) => normals = [.. list];
     public void SetUVs(List<Vector2> list) => uv = [.. list];
     public void SetColors(List<Color> list) => colors = [.. list];
-    public void SetTriangles(List<int> list, int submesh) => SetTriangles(list.ToArray(), submesh);
 
     public void MarkDynamic() => isDynamic = true;
 

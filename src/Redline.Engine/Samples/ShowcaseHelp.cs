@@ -1,0 +1,15 @@
+using Redline.Engine.Rendering;
+
+namespace Redline.Engine.Samples;
+
+/// <summary>On-screen notes and frame figures while the showcase is played.</summary>
+public sealed class ShowcaseHelp : Behaviour
+{
+    protected internal override void Start() => DebugOverlay.frameStats = true;
+
+    protected internal override void Update()
+    {
+        DebugOverlay.Line("Engine showcase   F11 full screen   F12 screenshot   F3 frame figures");
+        if (Input.GetKeyDown(KeyCode.F3)) DebugOverlay.frameStats = !DebugOverlay.frameStats;
+    }
+}
