@@ -37,6 +37,9 @@ public sealed class RaylibBackend : IDisposable
     public RaylibInputSource input { get; } = new();
     public RaylibClock clock { get; } = new();
 
+    /// <summary>The sound device; the audio service replaces the silent one when it opens.</summary>
+    public Audio.IAudioOutput audio { get; set; } = new Audio.SilentAudioOutput();
+
     /// <summary>Opens the window; false (after logging why) when there is no display to open it on.</summary>
     public bool Open()
     {
@@ -78,6 +81,7 @@ public sealed class RaylibBackend : IDisposable
         window = window,
         input = input,
         renderer = new ServicedRenderer(this),
+        audio = audio,
     };
 
     /// <summary>

@@ -34,7 +34,8 @@ public sealed partial class RaylibInputSource : IInputSource
 
         var mouse = GetMousePosition();
         input.mousePosition = new Vector2(mouse.X, GetScreenHeight() - mouse.Y);
-        for (var i = 0; i < Buttons.Length; i++) input.mouseButtons[i] = IsMouseButtonDown(Buttons[i]);
+        // A click shorter than a frame still counts as held for this one frame.
+        for (var i = 0; i < Buttons.Length; i++) input.mouseButtons[i] = IsMouseButtonDown(Buttons[i]) || IsMouseButtonPressed(Buttons[i]);
         var wheel = GetMouseWheelMoveV();
         input.mouseScroll = new Vector2(wheel.X, wheel.Y);
         PollGamepads(input);

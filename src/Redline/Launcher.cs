@@ -28,6 +28,8 @@ public static class Launcher
     {
         var backend = new RaylibBackend(new RaylibOptions { width = command.width, height = command.height, fullScreen = command.fullScreen, vsync = vsync }, runtime.dataFolder.path);
         // Other layers' window parts (overlays, audio and font services) join here, before the window opens.
+        backend.services.Add(new RaylibAudioOutput());
+        backend.overlays.Add(new RaylibUiOverlay(backend.resources));
         if (backend.Open()) return backend;
         backend.Dispose();
         return null;

@@ -13,5 +13,6 @@ public static class SceneRegistry
     {
         EngineShowcase.Register(catalogue);
         PhysicsShowcase.Register(catalogue);
+        UIShowcase.Register(catalogue);
     }
 }
