@@ -105,8 +105,8 @@ public sealed partial class RaylibRenderer
     {
         var index = Raylib_cs.Raylib.GetGlyphIndex(font, c);
         var advance = font.Glyphs[index].AdvanceX;
-        // Raylib's own text drawing puts one pixel (at base size) between letters of its built-in font.
-        return (advance != 0 ? advance : font.Recs[index].Width) + 1f;
+        // As raylib's own text drawing: a font without advances (the built-in one) gets one pixel between letters.
+        return advance != 0 ? advance : font.Recs[index].Width + 1f;
     }
 
     void DrawQuads(EngineMaterial material)

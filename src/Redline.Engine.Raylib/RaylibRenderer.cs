@@ -22,6 +22,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     readonly EngineMaterial _textMaterial;
     readonly Stopwatch _watch = new();
     string? _screenshotPath;
+    bool _worldFontChosen;
+    bool _ownsWorldFont;
+    Font _worldFont;
 
     public RaylibRenderer(RaylibResources resources, IReadOnlyList<IRaylibOverlay> overlays)
     {
@@ -29,15 +32,54 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         this.overlays = overlays;
         _particleMaterial = new EngineMaterial(Redline.Engine.Rendering.Shader.Find("Unlit/Transparent")) { name = "Default-Particle", mainTexture = Redline.Engine.Rendering.Texture2D.SoftDisc(32, 1.5f) };
         _textMaterial = new EngineMaterial(Redline.Engine.Rendering.Shader.Find("Unlit/Transparent")) { name = "Default-Text" };
-        worldFont = GetFontDefault();
     }
 
     public RaylibResources resources { get; }
     public IReadOnlyList<IRaylibOverlay> overlays { get; }
     public FrameStats stats { get; } = new();
 
-    /// <summary>The font of 3D texts; raylib's built-in one until a game font is set.</summary>
-    public Font worldFont { get; set; }
+    /// <summary>The font of 3D texts: the game's UI font (its Latin letters) when it is there, else raylib's built-in one.</summary>
+    public Font worldFont
+    {
+        get
+        {
+            if (!_worldFontChosen) ChooseWorldFont();
+            return _worldFont;
+        }
+        set
+        {
+            ReleaseWorldFont();
+            _worldFontChosen = true;
+            _worldFont = value;
+        }
+    }
+
+    void ChooseWorldFont()
+    {
+        _worldFontChosen = true;
+        _worldFont = GetFontDefault();
+        string path;
+        try
+        {
+            path = Redline.Engine.UI.Font.defaultFont.path;
+        }
+        catch (FileNotFoundException)
+        {
+            return;
+        }
+        // Big glyphs, smoothly scaled: 3D text is seen at every size.
+        var font = LoadFontEx(path, 64, null!, 0);
+        if (font.Texture.Id == 0) return;
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _worldFont = font;
+        _ownsWorldFont = true;
+    }
+
+    void ReleaseWorldFont()
+    {
+        if (_ownsWorldFont) UnloadFont(_worldFont);
+        _ownsWorldFont = false;
+    }
 
     /// <summary>Writes the next presented frame to a PNG file.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
@@ -110,6 +152,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        ReleaseWorldFont();
         _quads.Dispose();
         _sky.Dispose();
         _lit.Dispose();

@@ -154,7 +154,7 @@ public static class EngineShowcase
     {
         var title = new GameObject("Title").AddComponent<TextMesh>();
         title.text = "REDLINE MOTO";
-        title.characterSize = 1.3f;
+        title.characterSize = 1.8f;
         title.anchor = TextAnchor.MiddleCenter;
         title.alignment = TextAlignment.Center;
         title.color = new Color(0.95f, 0.20f, 0.15f);
