@@ -28,6 +28,7 @@ public sealed record CommandLine
 
         Modes:
           play                 open the game window at the first scene (default)
+                                 --scene NAME   start at this scene instead
           screenshot           render a scene and write a PNG:
                                  --scene NAME   scene to load (required)
                                  --frames N     frames to run before the capture (default 30)

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
 using Redline.Engine;
 using Redline.Engine.Host;
 using Redline.Engine.Raylib;
@@ -7,6 +9,9 @@ namespace Redline;
 /// <summary>Builds what every mode needs: the runtime with its scenes, and the window when one is wanted.</summary>
 public static class Launcher
 {
+    // Kept alive for the whole run: disposing a registration removes its handler.
+    private static readonly List<PosixSignalRegistration> SignalHandlers = new();
+
     public static EngineRuntime CreateRuntime(CommandLine command, string launchMode)
     {
         var options = new EngineOptions
@@ -17,10 +22,41 @@ public static class Launcher
             launchMode = launchMode,
             screenWidth = command.width,
             screenHeight = command.height,
+            version = Version(),
         };
         var runtime = new EngineRuntime(options);
         SceneRegistry.RegisterAll(runtime.catalogue);
+        QuitOnSignals(runtime);
         return runtime;
+    }
+
+    /// <summary>True when the catalogue has the scene; otherwise says which scenes it has.</summary>
+    public static bool KnowsScene(EngineRuntime runtime, string scene)
+    {
+        if (runtime.catalogue.Contains(scene)) return true;
+        Console.Error.WriteLine($"redline: no scene named '{scene}'; known: {string.Join(", ", runtime.catalogue.names)}");
+        return false;
+    }
+
+    static string Version()
+    {
+        var assembly = typeof(Launcher).Assembly;
+        var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        // The SDK appends "+commit"; players see the plain version.
+        return informational?.Split('+')[0] ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    }
+
+    /// <summary>Ctrl+C or a stop request ends the loop like closing the window, so preferences and logs are written.</summary>
+    static void QuitOnSignals(EngineRuntime runtime)
+    {
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            SignalHandlers.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                runtime.RequestQuit();
+            }));
+        }
     }
 
     /// <summary>The window backend, opened; null when no window could be opened (the reason is logged).</summary>

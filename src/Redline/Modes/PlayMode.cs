@@ -3,13 +3,19 @@ using Redline.Engine.Host;
 
 namespace Redline.Modes;
 
-/// <summary>Opens the window (or runs headless) at the first scene until the game quits or the window closes.</summary>
+/// <summary>Opens the window (or runs headless) at the first scene, or the one named by --scene, until the game quits or the window closes.</summary>
 public static class PlayMode
 {
     public static int Run(CommandLine command)
     {
         var runtime = Launcher.CreateRuntime(command, "play");
-        SceneManager.LoadScene(SceneRegistry.FirstScene);
+        var scene = command.scene ?? SceneRegistry.FirstScene;
+        if (!Launcher.KnowsScene(runtime, scene))
+        {
+            runtime.Dispose();
+            return ExitCodes.BadArguments;
+        }
+        SceneManager.LoadScene(scene);
         if (command.headless)
         {
             RunHeadless(runtime, command);

@@ -13,9 +13,8 @@ public static class ScreenshotMode
     {
         var outFile = Path.GetFullPath(command.outFile!);
         var runtime = Launcher.CreateRuntime(command, "screenshot");
-        if (!runtime.catalogue.Contains(command.scene!))
+        if (!Launcher.KnowsScene(runtime, command.scene!))
         {
-            Console.Error.WriteLine($"redline: no scene named '{command.scene}'; known: {string.Join(", ", runtime.catalogue.names)}");
             runtime.Dispose();
             return ExitCodes.BadArguments;
         }
