@@ -9,7 +9,7 @@ namespace Redline.Engine.Raylib;
 /// Lambert from the sun plus ambient when lit, then fog by distance to the eye. Normals of zero
 /// length draw fully lit, so meshes without normals stay visible.
 /// </summary>
-sealed class LitShader : IDisposable
+sealed unsafe class LitShader : IDisposable
 {
     const string VertexSource = """
         #version 330
@@ -70,11 +70,23 @@ sealed class LitShader : IDisposable
         }
         """;
 
+    readonly int _mvp, _model, _normal, _diffuse, _sampler;
     readonly int _texTransform, _lit, _sunDirection, _sunColor, _ambient, _eye, _fogColor, _fogParams;
+    Matrix4x4 _viewProjection;
+    Color32 _color;
+    float _litValue;
+    System.Numerics.Vector4 _texTransformValue;
+    bool _surfaceSet;
+    Raylib_cs.BlendMode _blend;
 
     public LitShader()
     {
         shader = ShaderLoader.Load(VertexSource, FragmentSource, "scene");
+        _mvp = GetShaderLocation(shader, "mvp");
+        _model = GetShaderLocation(shader, "matModel");
+        _normal = GetShaderLocation(shader, "matNormal");
+        _diffuse = GetShaderLocation(shader, "colDiffuse");
+        _sampler = GetShaderLocation(shader, "texture0");
         _texTransform = GetShaderLocation(shader, "texTransform");
         _lit = GetShaderLocation(shader, "lit");
         _sunDirection = GetShaderLocation(shader, "sunDirection");
@@ -83,47 +95,95 @@ sealed class LitShader : IDisposable
         _eye = GetShaderLocation(shader, "eyePosition");
         _fogColor = GetShaderLocation(shader, "fogColor");
         _fogParams = GetShaderLocation(shader, "fogParams");
-        var m = LoadMaterialDefault();
-        m.Shader = shader;
-        material = m;
     }
 
     public Shader shader { get; }
 
-    /// <summary>The raylib material every draw goes through; its diffuse map is set per draw.</summary>
-    public Material material { get; }
+    /// <summary>
+    /// Binds the program for a camera's run of draws. Raylib's DrawMesh binds and unbinds the
+    /// program, texture and vertex array around every draw, and under software GL that churn costs
+    /// far more than the draw; between Begin and End only what changes is sent.
+    /// </summary>
+    public void Begin(Matrix4x4 viewProjection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        _blend = Raylib_cs.BlendMode.Alpha;
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.ActiveTextureSlot(0);
+        var unit = 0;
+        Rlgl.SetUniform(_sampler, &unit, (int)ShaderUniformDataType.Int, 1);
+        _viewProjection = viewProjection;
+        _surfaceSet = false;
+    }
+
+    /// <summary>Raylib flushes its batch on a blend change, and the flush unbinds every program: take ours back.</summary>
+    public void SetBlend(Raylib_cs.BlendMode mode)
+    {
+        if (mode == _blend) return;
+        Rlgl.SetBlendMode(mode);
+        Rlgl.EnableShader(shader.Id);
+        _blend = mode;
+    }
+
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
 
     public void SetScene(Vector3 sunDirection, Color sunColor, Color ambient, Vector3 eye)
     {
-        SetShaderValue(shader, _sunDirection, sunDirection.ToRaylib(), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, _sunColor, new System.Numerics.Vector3(sunColor.r, sunColor.g, sunColor.b), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, _ambient, new System.Numerics.Vector3(ambient.r, ambient.g, ambient.b), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, _eye, eye.ToRaylib(), ShaderUniformDataType.Vec3);
+        SetVector(_sunDirection, sunDirection.ToRaylib());
+        SetVector(_sunColor, Rgb(sunColor));
+        SetVector(_ambient, Rgb(ambient));
+        SetVector(_eye, eye.ToRaylib());
     }
 
     /// <summary>Fog mode 0 is none, then linear, exponential, exponential squared.</summary>
     public void SetFog(int mode, Color color, float density, float start, float end)
     {
-        SetShaderValue(shader, _fogColor, new System.Numerics.Vector3(color.r, color.g, color.b), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, _fogParams, new System.Numerics.Vector4(mode, density, start, end), ShaderUniformDataType.Vec4);
+        SetVector(_fogColor, Rgb(color));
+        var fog = new System.Numerics.Vector4(mode, density, start, end);
+        Rlgl.SetUniform(_fogParams, &fog, (int)ShaderUniformDataType.Vec4, 1);
     }
 
-    public void SetSurface(bool lit, Vector2 offset, Vector2 scale)
+    /// <summary>Texture × colour, lit or not, with the texture's offset and scale; uniforms already set are not sent again.</summary>
+    public void SetSurface(uint texture, Color color, bool lit, Vector2 offset, Vector2 scale)
     {
-        SetShaderValue(shader, _lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
-        SetShaderValue(shader, _texTransform, new System.Numerics.Vector4(offset.x, offset.y, scale.x, scale.y), ShaderUniformDataType.Vec4);
+        // Bound every time: uploading a texture mid-pass rebinds the unit behind our back, and GL skips a bind that changes nothing.
+        Rlgl.EnableTexture(texture);
+        // Quantised as raylib's material colour was, so the picture does not change.
+        var color32 = (Color32)color;
+        var litValue = lit ? 1f : 0f;
+        var texTransform = new System.Numerics.Vector4(offset.x, offset.y, scale.x, scale.y);
+        if (!_surfaceSet || color32 != _color)
+        {
+            var diffuse = new System.Numerics.Vector4(color32.r / 255f, color32.g / 255f, color32.b / 255f, color32.a / 255f);
+            Rlgl.SetUniform(_diffuse, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        }
+        if (!_surfaceSet || litValue != _litValue) Rlgl.SetUniform(_lit, &litValue, (int)ShaderUniformDataType.Float, 1);
+        if (!_surfaceSet || texTransform != _texTransformValue) Rlgl.SetUniform(_texTransform, &texTransform, (int)ShaderUniformDataType.Vec4, 1);
+        _color = color32;
+        _litValue = litValue;
+        _texTransformValue = texTransform;
+        _surfaceSet = true;
     }
 
-    public unsafe void SetDiffuse(Texture2D texture, Raylib_cs.Color color)
+    /// <summary>Draws an uploaded raylib mesh placed by <paramref name="model"/> with the surface set last.</summary>
+    public void Draw(in Raylib_cs.Mesh mesh, Matrix4x4 model)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        Rlgl.SetUniformMatrix(_model, model.ToRaylib());
+        Rlgl.SetUniformMatrix(_normal, model.inverse.transpose.ToRaylib());
+        Rlgl.SetUniformMatrix(_mvp, (_viewProjection * model).ToRaylib());
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
     }
 
-    public unsafe void Dispose()
-    {
-        // The material's maps belong to raylib; the shader is ours.
-        UnloadShader(shader);
-        MemFree(material.Maps);
-    }
+    void SetVector(int location, System.Numerics.Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+
+    static System.Numerics.Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
+
+    public void Dispose() => UnloadShader(shader);
 }

@@ -33,8 +33,8 @@ sealed unsafe class QuadBatch : IDisposable
         _count++;
     }
 
-    /// <summary>Sends the quads added since <see cref="Begin"/> and draws them with the current material.</summary>
-    public void Draw(Raylib_cs.Material material)
+    /// <summary>Sends the quads added since <see cref="Begin"/> and draws them with the surface set last.</summary>
+    public void Draw(LitShader shader)
     {
         if (_count == 0) return;
         var vertices = _count * 4;
@@ -43,7 +43,7 @@ sealed unsafe class QuadBatch : IDisposable
         UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexColors, _mesh.Colors, vertices * 4, 0);
         var drawn = _mesh;
         drawn.TriangleCount = _count * 2;
-        DrawMesh(drawn, material, System.Numerics.Matrix4x4.Identity);
+        shader.Draw(drawn, Matrix4x4.identity);
     }
 
     void Put(int i, Vector3 p, float u, float v, Color32 c)

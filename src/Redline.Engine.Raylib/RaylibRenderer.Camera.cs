@@ -28,11 +28,14 @@ public sealed partial class RaylibRenderer
             Rlgl.Viewport(x, y, w, h);
             Clear(camera, system.environment, x, y, w, h);
 
-            Rlgl.SetMatrixProjection(camera.projectionMatrix.ToRaylib());
-            Rlgl.SetMatrixModelView(camera.worldToCameraMatrix.ToRaylib());
+            var projection = camera.projectionMatrix;
+            var view = camera.worldToCameraMatrix;
+            Rlgl.SetMatrixProjection(projection.ToRaylib());
+            Rlgl.SetMatrixModelView(view.ToRaylib());
             Rlgl.EnableDepthTest();
             // Our front faces wind clockwise on screen: GL calls those back faces.
             Rlgl.SetCullFace(CullFront);
+            _lit.Begin(projection * view);
             SetSceneUniforms(camera, system);
 
             _list.Build(camera, system, _particleMaterial, _textMaterial);
@@ -44,6 +47,7 @@ public sealed partial class RaylibRenderer
         }
         finally
         {
+            _lit.End();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
@@ -120,7 +124,7 @@ public sealed partial class RaylibRenderer
     void DrawItem(in DrawItem item, Camera camera)
     {
         var material = item.material!;
-        Rlgl.SetBlendMode(material.shader.blend == Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        _lit.SetBlend(material.shader.blend == Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
         UseFogFor(material.shader.blend);
         switch (item.kind)
         {
@@ -145,10 +149,9 @@ public sealed partial class RaylibRenderer
         var model = renderer.transform.localToWorldMatrix;
         var mirrored = model.Mirrors();
         if (mirrored) Rlgl.SetCullFace(CullBack);
-        var transform = model.ToRaylib();
         foreach (var chunk in chunks)
         {
-            DrawMesh(chunk, _lit.material, transform);
+            _lit.Draw(chunk, model);
             stats.drawCalls++;
         }
         if (mirrored) Rlgl.SetCullFace(CullFront);
@@ -157,10 +160,7 @@ public sealed partial class RaylibRenderer
     void SetMaterial(EngineMaterial material, bool lit)
     {
         var texture = material.mainTexture;
-        var gpuTexture = texture != null ? resources.Texture(texture) : WhiteTexture();
-        _lit.SetDiffuse(gpuTexture, material.color.ToRaylib());
-        _lit.SetSurface(lit, material.mainTextureOffset, material.mainTextureScale);
+        var id = texture != null ? resources.Texture(texture).Id : Rlgl.GetTextureIdDefault();
+        _lit.SetSurface(id, material.color, lit, material.mainTextureOffset, material.mainTextureScale);
     }
-
-    static Raylib_cs.Texture2D WhiteTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 }

@@ -93,10 +93,9 @@ public sealed partial class RaylibRenderer
             lineTop -= lineStep;
             lineStart = lineEnd + 1;
         }
-        _lit.SetDiffuse(font.Texture, Raylib_cs.Color.White);
-        _lit.SetSurface(false, Vector2.zero, Vector2.one);
+        _lit.SetSurface(font.Texture.Id, Color.white, false, Vector2.zero, Vector2.one);
         Rlgl.DisableBackfaceCulling();
-        _quads.Draw(_lit.material);
+        _quads.Draw(_lit);
         Rlgl.EnableBackfaceCulling();
         stats.drawCalls++;
     }
@@ -113,7 +112,7 @@ public sealed partial class RaylibRenderer
     {
         SetMaterial(material, lit: false);
         Rlgl.DisableBackfaceCulling();
-        _quads.Draw(_lit.material);
+        _quads.Draw(_lit);
         Rlgl.EnableBackfaceCulling();
         stats.drawCalls++;
     }
