@@ -42,48 +42,51 @@ public static class EngineShowcase
         camera.transform.position = new Vector3(-1.5f, 4.2f, -13f);
         camera.transform.LookAt(new Vector3(0.5f, 1.6f, 2f));
 
-        Ground();
-        Primitives();
-        Scenery();
-        Banner();
-        Sparks();
+        // What never moves hangs under one root and is merged into a few meshes, as a track's scenery is.
+        var scenery = new GameObject("Scenery").transform;
+        Ground(scenery);
+        Primitives(scenery);
+        Trees(scenery);
+        Banner(scenery);
+        Sparks(scenery);
         Title();
-        ScrollingSign();
-        Monitor();
+        ScrollingSign(scenery);
+        Monitor(scenery);
+        StaticBatching.Combine(scenery.gameObject);
 
         if (Application.launchMode != "bench")
             new GameObject("Showcase Help").AddComponent<ShowcaseHelp>();
     }
 
-    static void Ground()
+    static void Ground(Transform scenery)
     {
-        var ground = Primitive(PrimitiveType.Plane, "Ground", Vector3.zero, Grass);
+        var ground = Primitive(PrimitiveType.Plane, "Ground", Vector3.zero, Grass, scenery);
         ground.transform.localScale = new Vector3(30f, 1f, 30f);
-        var road = Primitive(PrimitiveType.Cube, "Road", new Vector3(0f, 0.01f, 20f), Asphalt);
+        var road = Primitive(PrimitiveType.Cube, "Road", new Vector3(0f, 0.01f, 20f), Asphalt, scenery);
         road.transform.localScale = new Vector3(6f, 0.02f, 140f);
         for (var i = 0; i < 14; i++)
         {
-            var dash = Primitive(PrimitiveType.Cube, "Lane Mark", new Vector3(0f, 0.03f, -40f + i * 9f), new Color(0.95f, 0.95f, 0.90f));
+            var dash = Primitive(PrimitiveType.Cube, "Lane Mark", new Vector3(0f, 0.03f, -40f + i * 9f), new Color(0.95f, 0.95f, 0.90f), scenery);
             dash.transform.localScale = new Vector3(0.25f, 0.02f, 3f);
         }
         for (var side = -1; side <= 1; side += 2)
         for (var i = 0; i < 24; i++)
         {
-            var kerb = Primitive(PrimitiveType.Cube, "Kerb", new Vector3(side * 3.3f, 0.06f, -40f + i * 5f), i % 2 == 0 ? new Color(0.85f, 0.12f, 0.12f) : Color.white);
+            var kerb = Primitive(PrimitiveType.Cube, "Kerb", new Vector3(side * 3.3f, 0.06f, -40f + i * 5f), i % 2 == 0 ? new Color(0.85f, 0.12f, 0.12f) : Color.white, scenery);
             kerb.transform.localScale = new Vector3(0.6f, 0.12f, 2.5f);
         }
     }
 
-    static void Primitives()
+    static void Primitives(Transform scenery)
     {
         var cube = Primitive(PrimitiveType.Cube, "Crate", new Vector3(-5f, 1.2f, 2f), new Color(0.90f, 0.35f, 0.20f));
         cube.transform.localScale = Vector3.one * 1.6f;
         Spin(cube, new Vector3(0f, 35f, 0f), 0.3f);
 
-        var sphere = Primitive(PrimitiveType.Sphere, "Ball", new Vector3(5f, 1.1f, 1f), new Color(0.98f, 0.78f, 0.18f));
+        var sphere = Primitive(PrimitiveType.Sphere, "Ball", new Vector3(5f, 1.1f, 1f), new Color(0.98f, 0.78f, 0.18f), scenery);
         sphere.transform.localScale = Vector3.one * 2f;
 
-        var cylinder = Primitive(PrimitiveType.Cylinder, "Drum", new Vector3(7.5f, 1f, 6f), new Color(0.20f, 0.50f, 0.85f));
+        var cylinder = Primitive(PrimitiveType.Cylinder, "Drum", new Vector3(7.5f, 1f, 6f), new Color(0.20f, 0.50f, 0.85f), scenery);
         cylinder.transform.localScale = new Vector3(1.4f, 1f, 1.4f);
 
         var capsule = Primitive(PrimitiveType.Capsule, "Bollard", new Vector3(-7.5f, 1f, 7f), new Color(0.55f, 0.30f, 0.75f));
@@ -95,7 +98,7 @@ public static class EngineShowcase
         Spin(glass, new Vector3(0f, 20f, 0f), 0f);
     }
 
-    static void Scenery()
+    static void Trees(Transform scenery)
     {
         var random = new System.Random(7);
         for (var i = 0; i < 40; i++)
@@ -104,16 +107,16 @@ public static class EngineShowcase
             var x = side * (11f + (float)random.NextDouble() * 30f);
             var z = -20f + (float)random.NextDouble() * 110f;
             var size = 0.8f + (float)random.NextDouble() * 0.8f;
-            var trunk = Primitive(PrimitiveType.Cylinder, "Trunk", new Vector3(x, size, z), new Color(0.45f, 0.30f, 0.18f));
+            var trunk = Primitive(PrimitiveType.Cylinder, "Trunk", new Vector3(x, size, z), new Color(0.45f, 0.30f, 0.18f), scenery);
             trunk.transform.localScale = new Vector3(0.35f * size, size, 0.35f * size);
-            var crown = Primitive(PrimitiveType.Sphere, "Crown", new Vector3(x, size * 2.6f, z), new Color(0.18f + 0.1f * (float)random.NextDouble(), 0.45f, 0.22f));
+            var crown = Primitive(PrimitiveType.Sphere, "Crown", new Vector3(x, size * 2.6f, z), new Color(0.18f + 0.1f * (float)random.NextDouble(), 0.45f, 0.22f), scenery);
             crown.transform.localScale = new Vector3(2.2f, 2.8f, 2.2f) * size;
         }
     }
 
-    static void Banner()
+    static void Banner(Transform scenery)
     {
-        var pole = Primitive(PrimitiveType.Cylinder, "Flag Pole", new Vector3(3.6f, 3f, 15f), new Color(0.75f, 0.75f, 0.78f));
+        var pole = Primitive(PrimitiveType.Cylinder, "Flag Pole", new Vector3(3.6f, 3f, 15f), new Color(0.75f, 0.75f, 0.78f), scenery);
         pole.transform.localScale = new Vector3(0.15f, 3f, 0.15f);
         var flag = new GameObject("Flag");
         flag.transform.position = new Vector3(3.65f, 3.6f, 15f);
@@ -122,9 +125,9 @@ public static class EngineShowcase
         flag.AddComponent<ShowcaseFlag>();
     }
 
-    static void Sparks()
+    static void Sparks(Transform scenery)
     {
-        var chimney = Primitive(PrimitiveType.Cylinder, "Burner", new Vector3(4f, 0.4f, 9f), new Color(0.30f, 0.30f, 0.32f));
+        var chimney = Primitive(PrimitiveType.Cylinder, "Burner", new Vector3(4f, 0.4f, 9f), new Color(0.30f, 0.30f, 0.32f), scenery);
         chimney.transform.localScale = new Vector3(0.8f, 0.4f, 0.8f);
         var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
         sparks.transform.position = new Vector3(4f, 0.85f, 9f);
@@ -167,9 +170,9 @@ public static class EngineShowcase
         subtitle.transform.position = new Vector3(0f, 5.9f, 10f);
     }
 
-    static void ScrollingSign()
+    static void ScrollingSign(Transform scenery)
     {
-        var board = Primitive(PrimitiveType.Cube, "Sign Board", new Vector3(-4.5f, 2.6f, 12f), new Color(0.15f, 0.15f, 0.17f));
+        var board = Primitive(PrimitiveType.Cube, "Sign Board", new Vector3(-4.5f, 2.6f, 12f), new Color(0.15f, 0.15f, 0.17f), scenery);
         board.transform.localScale = new Vector3(4.4f, 1.3f, 0.2f);
         var face = Primitive(PrimitiveType.Quad, "Sign Arrows", new Vector3(-4.5f, 2.6f, 11.88f), Color.white);
         face.transform.localScale = new Vector3(4f, 1f, 1f);
@@ -180,12 +183,12 @@ public static class EngineShowcase
         face.AddComponent<ShowcaseScroller>().target = material;
         for (var side = -1; side <= 1; side += 2)
         {
-            var leg = Primitive(PrimitiveType.Cube, "Sign Leg", new Vector3(-4.5f + side * 1.9f, 1f, 12f), new Color(0.6f, 0.6f, 0.62f));
+            var leg = Primitive(PrimitiveType.Cube, "Sign Leg", new Vector3(-4.5f + side * 1.9f, 1f, 12f), new Color(0.6f, 0.6f, 0.62f), scenery);
             leg.transform.localScale = new Vector3(0.15f, 2f, 0.15f);
         }
     }
 
-    static void Monitor()
+    static void Monitor(Transform scenery)
     {
         var screen = new RenderTexture(320, 200) { name = "Monitor" };
         var overhead = new GameObject("Monitor Camera").AddComponent<Camera>();
@@ -200,9 +203,9 @@ public static class EngineShowcase
         orbit.degreesPerSecond = 25f;
         orbit.angle = -35f;
 
-        var stand = Primitive(PrimitiveType.Cube, "Monitor Stand", new Vector3(4.8f, 1.2f, -4f), new Color(0.25f, 0.25f, 0.28f));
+        var stand = Primitive(PrimitiveType.Cube, "Monitor Stand", new Vector3(4.8f, 1.2f, -4f), new Color(0.25f, 0.25f, 0.28f), scenery);
         stand.transform.localScale = new Vector3(0.3f, 2.4f, 0.3f);
-        var frame = Primitive(PrimitiveType.Cube, "Monitor Frame", new Vector3(4.8f, 3f, -4f), new Color(0.12f, 0.12f, 0.14f));
+        var frame = Primitive(PrimitiveType.Cube, "Monitor Frame", new Vector3(4.8f, 3f, -4f), new Color(0.12f, 0.12f, 0.14f), scenery);
         frame.transform.localScale = new Vector3(3.4f, 2.2f, 0.2f);
         frame.transform.rotation = Quaternion.Euler(0f, -20f, 0f);
         var display = Primitive(PrimitiveType.Quad, "Monitor Screen", Vector3.zero, Color.white);
@@ -214,10 +217,11 @@ public static class EngineShowcase
         material.mainTexture = screen;
     }
 
-    static GameObject Primitive(PrimitiveType type, string name, Vector3 position, Color color)
+    static GameObject Primitive(PrimitiveType type, string name, Vector3 position, Color color, Transform? parent = null)
     {
         var go = GameObject.CreatePrimitive(type);
         go.name = name;
+        go.transform.SetParent(parent, false);
         go.transform.position = position;
         go.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Standard")) { name = name, color = color };
         return go;
