@@ -1,13 +1,18 @@
 namespace Redline.Engine.Rendering;
 
 /// <summary>
-/// What one camera draws, in order: opaque items near to far (cheap on fill rate), then blended
-/// items far to near so they compose correctly. Items outside the view or the camera's culling
-/// mask are left out. Reused from frame to frame without allocating.
+/// What one camera draws, in order: opaque items by texture (fewer binds) and near to far within
+/// one (cheap on fill rate), then blended items far to near so they compose correctly. Items
+/// outside the view or the camera's culling mask are left out. Reused from frame to frame
+/// without allocating.
 /// </summary>
 public sealed class RenderList
 {
-    static readonly Comparison<DrawItem> NearFirst = (a, b) => a.distance.CompareTo(b.distance);
+    static readonly Comparison<DrawItem> OpaqueOrder = (a, b) =>
+    {
+        var byTexture = a.textureOrder.CompareTo(b.textureOrder);
+        return byTexture != 0 ? byTexture : a.distance.CompareTo(b.distance);
+    };
     static readonly Comparison<DrawItem> FarFirst = (a, b) => b.distance.CompareTo(a.distance);
 
     readonly List<DrawItem> _opaque = [];
@@ -61,7 +66,7 @@ public sealed class RenderList
             Add(new DrawItem(DrawKind.Text, text, textMaterial, 0, distance));
         }
 
-        _opaque.Sort(NearFirst);
+        _opaque.Sort(OpaqueOrder);
         _transparent.Sort(FarFirst);
     }
 

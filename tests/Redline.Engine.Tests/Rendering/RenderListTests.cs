@@ -47,6 +47,18 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void OpaqueObjectsSharingATextureDrawTogetherNearToFarWithin()
+    {
+        var camera = MakeCamera();
+        var bricks = new Texture2D(2, 2);
+        Cube("bricks far", new Vector3(0, 0, 40)).sharedMaterial!.mainTexture = bricks;
+        Cube("plain far", new Vector3(0, 0, 30));
+        Cube("bricks near", new Vector3(0, 0, 5)).sharedMaterial!.mainTexture = bricks;
+        Cube("plain near", new Vector3(0, 0, 10));
+        Assert.Equal(["plain near", "plain far", "bricks near", "bricks far"], Names(Build(camera).opaque));
+    }
+
+    [Fact]
     public void ObjectsOutsideTheViewOrTheCullingMaskAreLeftOut()
     {
         var camera = MakeCamera();
