@@ -3,8 +3,9 @@ namespace Redline.Engine.Rendering;
 /// <summary>
 /// What one camera draws, in order: opaque items by texture (fewer binds) and near to far within
 /// one (cheap on fill rate), then blended items far to near so they compose correctly. Items
-/// outside the view or the camera's culling mask are left out. Reused from frame to frame
-/// without allocating.
+/// outside the view or the camera's culling mask are left out, and so are surfaces showing the
+/// camera's own render texture: GL leaves reading a target while drawing into it undefined, and
+/// software GL stalls on it. Reused from frame to frame without allocating.
 /// </summary>
 public sealed class RenderList
 {
@@ -17,6 +18,7 @@ public sealed class RenderList
 
     readonly List<DrawItem> _opaque = [];
     readonly List<DrawItem> _transparent = [];
+    RenderTexture? _target;
 
     public IReadOnlyList<DrawItem> opaque => _opaque;
     public IReadOnlyList<DrawItem> transparent => _transparent;
@@ -25,6 +27,7 @@ public sealed class RenderList
     {
         _opaque.Clear();
         _transparent.Clear();
+        _target = camera.targetTexture;
         var frustum = Frustum.Of(camera);
         var eye = camera.transform.position;
         var forward = camera.transform.forward;
@@ -70,7 +73,11 @@ public sealed class RenderList
         _transparent.Sort(FarFirst);
     }
 
-    void Add(DrawItem item) => (item.material!.shader.isTransparent ? _transparent : _opaque).Add(item);
+    void Add(DrawItem item)
+    {
+        if (_target != null && item.material!.mainTexture == _target) return;
+        (item.material!.shader.isTransparent ? _transparent : _opaque).Add(item);
+    }
 
     static bool Drawn(Component component, int mask) => (mask & (1 << component.gameObject.layer)) != 0;
 }

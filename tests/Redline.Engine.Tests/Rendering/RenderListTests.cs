@@ -72,6 +72,19 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void ACameraDoesNotDrawSurfacesShowingItsOwnRenderTexture()
+    {
+        var screen = new RenderTexture(64, 32);
+        var monitor = MakeCamera();
+        monitor.targetTexture = screen;
+        var main = MakeCamera();
+        Cube("screen", new Vector3(0, 0, 10)).sharedMaterial!.mainTexture = screen;
+        Cube("wall", new Vector3(0, 1, 10));
+        Assert.Equal(["wall"], Names(Build(monitor).opaque));
+        Assert.Equal(["wall", "screen"], Names(Build(main).opaque));
+    }
+
+    [Fact]
     public void DisabledRenderersAndTemplatesAreNotDrawn()
     {
         var camera = MakeCamera();
