@@ -37,7 +37,7 @@ public sealed class DebugOverlayPass(RaylibRenderer renderer) : IRaylibOverlay
         if (_framesSinceText++ % 15 == 0)
         {
             var s = renderer.stats;
-            _statsLine = $"{1.0 / Math.Max(_smoothedFrame, 1e-6):0} fps  {_smoothedFrame * 1000.0:0.0} ms  cameras {s.cameras}  draws {s.drawCalls}  submit {s.submitSeconds * 1000.0:0.0} ms";
+            _statsLine = $"{1.0 / Math.Max(_smoothedFrame, 1e-6):0} fps  {_smoothedFrame * 1000.0:0.0} ms  cameras {s.cameras}  draws {s.drawCalls}  triangles {s.triangles}  submit {s.submitSeconds * 1000.0:0.0} ms";
         }
         return _statsLine;
     }

@@ -6,6 +6,9 @@ public sealed class FrameStats
     public int cameras;
     public int drawCalls;
 
+    /// <summary>Under software GL a frame's cost follows its triangles once draws are few.</summary>
+    public int triangles;
+
     /// <summary>Seconds spent building and submitting the frame, before the buffer swap.</summary>
     public double submitSeconds;
 

@@ -33,17 +33,17 @@ sealed unsafe class QuadBatch : IDisposable
         _count++;
     }
 
-    /// <summary>Sends the quads added since <see cref="Begin"/> and draws them with the surface set last.</summary>
-    public void Draw(LitShader shader)
+    /// <summary>Sends the quads added since <see cref="Begin"/>; the mesh returned draws just those (no triangles when there are none).</summary>
+    public Raylib_cs.Mesh Upload()
     {
-        if (_count == 0) return;
+        var drawn = _mesh;
+        drawn.TriangleCount = _count * 2;
+        if (_count == 0) return drawn;
         var vertices = _count * 4;
         UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexVertices, _mesh.Vertices, vertices * 3 * sizeof(float), 0);
         UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexTexCoords, _mesh.TexCoords, vertices * 2 * sizeof(float), 0);
         UpdateMeshBuffer(_mesh, Raylib_cs.Mesh.VboIdIndexColors, _mesh.Colors, vertices * 4, 0);
-        var drawn = _mesh;
-        drawn.TriangleCount = _count * 2;
-        shader.Draw(drawn, Matrix4x4.identity);
+        return drawn;
     }
 
     void Put(int i, Vector3 p, float u, float v, Color32 c)

@@ -149,12 +149,16 @@ public sealed partial class RaylibRenderer
         var model = renderer.transform.localToWorldMatrix;
         var mirrored = model.Mirrors();
         if (mirrored) Rlgl.SetCullFace(CullBack);
-        foreach (var chunk in chunks)
-        {
-            _lit.Draw(chunk, model);
-            stats.drawCalls++;
-        }
+        foreach (var chunk in chunks) Submit(chunk, model);
         if (mirrored) Rlgl.SetCullFace(CullFront);
+    }
+
+    void Submit(in Raylib_cs.Mesh mesh, Matrix4x4 model)
+    {
+        if (mesh.TriangleCount == 0) return;
+        _lit.Draw(mesh, model);
+        stats.drawCalls++;
+        stats.triangles += mesh.TriangleCount;
     }
 
     void SetMaterial(EngineMaterial material, bool lit)

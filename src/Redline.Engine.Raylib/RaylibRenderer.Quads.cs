@@ -22,7 +22,8 @@ public sealed partial class RaylibRenderer
             var u = up * (p.size * 0.5f);
             _quads.Add(center - r - u, center + r - u, center + r + u, center - r + u, 0f, 0f, 1f, 1f, p.color);
         }
-        DrawQuads(material);
+        SetMaterial(material, lit: false);
+        DrawQuads();
     }
 
     unsafe void DrawText(TextMesh text, EngineMaterial material)
@@ -94,10 +95,7 @@ public sealed partial class RaylibRenderer
             lineStart = lineEnd + 1;
         }
         _lit.SetSurface(font.Texture.Id, Color.white, false, Vector2.zero, Vector2.one);
-        Rlgl.DisableBackfaceCulling();
-        _quads.Draw(_lit);
-        Rlgl.EnableBackfaceCulling();
-        stats.drawCalls++;
+        DrawQuads();
     }
 
     static unsafe float Advance(Font font, char c)
@@ -108,12 +106,11 @@ public sealed partial class RaylibRenderer
         return advance != 0 ? advance : font.Recs[index].Width + 1f;
     }
 
-    void DrawQuads(EngineMaterial material)
+    // Camera-facing and text quads are seen from both sides.
+    void DrawQuads()
     {
-        SetMaterial(material, lit: false);
         Rlgl.DisableBackfaceCulling();
-        _quads.Draw(_lit);
+        Submit(_quads.Upload(), Matrix4x4.identity);
         Rlgl.EnableBackfaceCulling();
-        stats.drawCalls++;
     }
 }

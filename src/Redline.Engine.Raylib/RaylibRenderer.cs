@@ -91,6 +91,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _watch.Restart();
         stats.drawCalls = 0;
+        stats.triangles = 0;
         var system = runtime.GetSystem<RenderingSystem>();
         system.CamerasInDrawOrder(_cameras);
         stats.cameras = _cameras.Count;

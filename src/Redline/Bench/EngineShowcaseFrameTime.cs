@@ -56,6 +56,7 @@ public sealed class EngineShowcaseFrameTime : IBenchScenario
         context.Report("render submit median", Samples.Median(submit), "ms");
         context.Report("present (swap) median", Samples.Median(present), "ms");
         context.Report("draw calls", stats.drawCalls, "per frame");
+        context.Report("triangles", stats.triangles, "per frame");
         context.Report("allocated", (double)allocated / MeasuredFrames, "bytes/frame");
         loop.Shutdown();
     }
