@@ -9,8 +9,10 @@ namespace Redline.Bench;
 public sealed class PhysicsStepBench : IBenchScenario
 {
     const int Bikes = 8;
-    const int WarmUpSteps = 150;
-    const int MeasuredSteps = 1000;
+    // A race runs for minutes, so the figure is the steady state: the runtime only finishes
+    // recompiling the step's code with full optimisation after about a second of stepping.
+    const int WarmUpSteps = 8000;
+    const int MeasuredSteps = 2000;
 
     public string name => "physics-step";
 
