@@ -111,10 +111,10 @@ public sealed partial class PhysicsWorld
         body.Position = t.position.ToJitter();
         body.Orientation = t.rotation.ToJitter();
         body.AddShapes(collider.shapes, MassInertiaUpdateMode.Preserve);
-        // Jitter2 keeps an awake body's shapes in the tree's moving set, refitting and rescanning each one
-        // every step; with sleep off that is every triangle of the track. A static shape only moves when
-        // its body is placed, which refits and rescans it then.
-        foreach (var shape in collider.shapes) _world.DynamicTree.DeactivateProxy(shape);
+        // With sleep off a static body would stay awake for good: Jitter2 would visit it every step and
+        // refit and rescan each of its shapes, every triangle of the track. Asleep it is still collided
+        // with, and placing it refits and rescans its shapes then.
+        _world.ForceSleepIsland(body.Island);
         ApplyMaterial(body, collider);
         collider.staticBody = body;
         collider.ownerBody = body;
