@@ -60,6 +60,9 @@ public sealed class EngineRuntime : IDisposable
 
     public IReadOnlyList<IEngineSystem> systems => _systems;
 
+    /// <summary>Asks the loop to end after the current frame; safe to call from any thread (a signal handler).</summary>
+    public void RequestQuit() => application.quitRequested = true;
+
     /// <summary>Makes this runtime the one the engine's statics use on this thread.</summary>
     public void MakeCurrent() => _current = this;
 

@@ -7,4 +7,5 @@ public sealed class Backend
     public required IWindow window { get; init; }
     public required IInputSource input { get; init; }
     public required IRenderer renderer { get; init; }
+    public Audio.IAudioOutput audio { get; init; } = new Audio.SilentAudioOutput();
 }

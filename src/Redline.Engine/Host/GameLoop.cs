@@ -18,6 +18,7 @@ public sealed class GameLoop
         this.backend = backend;
         _startTime = backend.clock.now;
         _lastTime = _startTime;
+        runtime.GetSystem<Audio.AudioMixer>().output = backend.audio;
     }
 
     public EngineRuntime runtime { get; }

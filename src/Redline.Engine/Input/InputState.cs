@@ -16,6 +16,7 @@ public sealed partial class InputState
     public InputState()
     {
         foreach (InputAxis axis in DefaultAxes()) _axes.Add(axis);
+        foreach (InputAxis axis in GamepadAxes()) _axes.Add(axis);
     }
 
     public RawInput raw { get; } = new();
@@ -58,8 +59,9 @@ public sealed partial class InputState
         }
         foreach (KeyCode key in raw.keysPressed)
         {
+            // A reported press is a new press even if the key counted as held last frame (two taps in a row).
             _held.Add(key);
-            if (!_previousHeld.Contains(key)) _down.Add(key);
+            _down.Add(key);
         }
         foreach (KeyCode key in _held)
         {
@@ -75,6 +77,7 @@ public sealed partial class InputState
         inputString = raw.typed.Count == 0 ? "" : new string(raw.typed.ToArray());
 
         foreach (InputAxis axis in _axes) UpdateAxis(axis, unscaledDeltaTime);
+        EndPollDevices(unscaledDeltaTime);
     }
 
     /// <summary>Remembers this frame's state as the previous one; called at the end of the frame.</summary>

@@ -13,7 +13,7 @@ internal sealed class ApplicationState
     public string launchMode { get; }
     public bool offline { get; }
     public int targetFrameRate = -1;
-    public bool quitRequested;
+    public volatile bool quitRequested;
     public bool focused = true;
     public bool runInBackground = true;
     public readonly List<string> openedUrls = new();

@@ -8,6 +8,10 @@ namespace Redline.Engine.Rendering;
 public sealed class Camera : Behaviour
 {
     public float fieldOfView = 60f;
+
+    /// <summary>Parallel projection showing <see cref="orthographicSize"/> world units above and below the centre (a minimap view).</summary>
+    public bool orthographic;
+    public float orthographicSize = 5f;
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1000f;
 
@@ -62,8 +66,21 @@ public sealed class Camera : Behaviour
 
     public Matrix4x4 cameraToWorldMatrix => worldToCameraMatrix.inverse;
 
-    /// <summary>GL perspective: eye space to clip space with depth in −1..1.</summary>
-    public Matrix4x4 projectionMatrix => Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane);
+    /// <summary>GL projection: eye space to clip space with depth in −1..1.</summary>
+    public Matrix4x4 projectionMatrix => orthographic
+        ? Orthographic(orthographicSize, aspect, nearClipPlane, farClipPlane)
+        : Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane);
+
+    public static Matrix4x4 Orthographic(float size, float aspect, float near, float far)
+    {
+        var m = new Matrix4x4();
+        m.m00 = 1f / (size * aspect);
+        m.m11 = 1f / size;
+        m.m22 = -2f / (far - near);
+        m.m23 = -(far + near) / (far - near);
+        m.m33 = 1f;
+        return m;
+    }
 
     public static Matrix4x4 Perspective(float fieldOfView, float aspect, float near, float far)
     {
@@ -108,10 +125,11 @@ public sealed class Camera : Behaviour
 
     public Vector3 ViewportToWorldPoint(Vector3 position)
     {
-        var tanY = Mathf.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+        // Half the view's height at that distance.
+        var halfHeight = orthographic ? orthographicSize : Mathf.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad) * position.z;
         var local = new Vector3(
-            (position.x * 2f - 1f) * tanY * aspect * position.z,
-            (position.y * 2f - 1f) * tanY * position.z,
+            (position.x * 2f - 1f) * halfHeight * aspect,
+            (position.y * 2f - 1f) * halfHeight,
             position.z);
         return transform.position + transform.rotation * local;
     }

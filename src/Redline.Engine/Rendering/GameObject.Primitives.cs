@@ -14,10 +14,6 @@ public sealed partial class GameObject
         var go = new GameObject(type.ToString());
         go.AddComponent<MeshFilter>().sharedMesh = primitives.Get(type);
         go.AddComponent<MeshRenderer>().sharedMaterial = primitives.defaultMaterial;
-        primitivePartsAdded?.Invoke(go, type);
         return go;
     }
-
-    /// <summary>Lets another engine layer (physics) add its parts, such as a fitting collider, to new primitives.</summary>
-    internal static event Action<GameObject, PrimitiveType>? primitivePartsAdded;
 }

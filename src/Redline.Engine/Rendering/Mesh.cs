@@ -67,7 +67,7 @@ public sealed class Mesh : EngineObject
         set { _colors32 = value is { Length: > 0 } ? value : null; _colors = null; Changed(); }
     }
 
-    /// <summary>All submeshes' indices; setting it makes a single submesh.</summary>
+    /// <summary>All submeshes' indices; setting it makes a single submesh and recalculates the bounds.</summary>
     public int[] triangles
     {
         get
@@ -78,7 +78,13 @@ public sealed class Mesh : EngineObject
             foreach (var sub in _subMeshes) { sub.CopyTo(all, at); at += sub.Length; }
             return all;
         }
-        set { _subMeshes = [value ?? []]; Changed(); }
+        set
+        {
+            if (!InRange(value ??= [])) return;
+            _subMeshes = [value];
+            RecalculateBounds();
+            Changed();
+        }
     }
 
     public Bounds bounds
@@ -89,10 +95,12 @@ public sealed class Mesh : EngineObject
 
     public int[] GetTriangles(int submesh) => _subMeshes[submesh];
 
-    public void SetTriangles(int[] indices, int submesh)
+    public void SetTriangles(int[] indices, int submesh, bool calculateBounds = true)
     {
+        if (!InRange(indices ??= [])) return;
         if (submesh >= _subMeshes.Length) subMeshCount = submesh + 1;
-        _subMeshes[submesh] = indices ?? [];
+        _subMeshes[submesh] = indices;
+        if (calculateBounds) RecalculateBounds();
         Changed();
     }
 
@@ -100,7 +108,6 @@ public sealed class Mesh : EngineObject
     public void SetNormals(List<Vector3> list) => normals = [.. list];
     public void SetUVs(List<Vector2> list) => uv = [.. list];
     public void SetColors(List<Color> list) => colors = [.. list];
-    public void SetTriangles(List<int> list, int submesh) => SetTriangles(list.ToArray(), submesh);
 
     public void MarkDynamic() => isDynamic = true;
 
@@ -158,6 +165,27 @@ public sealed class Mesh : EngineObject
     internal bool hasColors => _colors != null || _colors32 != null;
 
     void Changed() => version++;
+
+    /// <summary>Indices must name existing vertices (set the vertices first); others are refused with an error.</summary>
+    bool InRange(int[] indices)
+    {
+        foreach (var i in indices)
+        {
+            if ((uint)i < (uint)_vertices.Length) continue;
+            Log.Error($"Mesh '{name}': triangle index {i} is outside its {_vertices.Length} vertices; triangles not set");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>True when every index still names a vertex (vertices can shrink after triangles were set).</summary>
+    internal bool TrianglesFitVertices()
+    {
+        foreach (var sub in _subMeshes)
+            foreach (var i in sub)
+                if ((uint)i >= (uint)_vertices.Length) return false;
+        return true;
+    }
 
     static Color[] ToColors(Color32[]? source) => source == null ? [] : Array.ConvertAll(source, c => (Color)c);
     static Color32[] ToColors32(Color[]? source) => source == null ? [] : Array.ConvertAll(source, c => (Color32)c);

@@ -1,6 +1,6 @@
 namespace Redline.Engine.Rendering;
 
-/// <summary>One scene's lighting, sky and fog; reset to these defaults when a scene is unloaded.</summary>
+/// <summary>One scene's lighting, sky and fog; a new scene starts from these defaults.</summary>
 public sealed class RenderEnvironment
 {
     public Color ambientLight = new(0.38f, 0.40f, 0.45f, 1f);

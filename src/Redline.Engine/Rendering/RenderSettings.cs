@@ -1,9 +1,9 @@
 namespace Redline.Engine.Rendering;
 
-/// <summary>The active scene's lighting, sky and fog (see <see cref="RenderEnvironment"/>).</summary>
+/// <summary>The scene's lighting, sky and fog (see <see cref="RenderEnvironment"/>): each scene has its own, starting from the defaults.</summary>
 public static class RenderSettings
 {
-    static RenderEnvironment env => RenderingSystem.current.environment;
+    static RenderEnvironment env => RenderingSystem.current.settingsTarget;
 
     public static Color ambientLight { get => env.ambientLight; set => env.ambientLight = value; }
 

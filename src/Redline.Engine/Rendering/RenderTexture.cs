@@ -18,7 +18,7 @@ public sealed class RenderTexture : Texture
     public override int width => _width;
     public override int height => _height;
 
-    /// <summary>Depth buffer bits; 0 draws without depth testing.</summary>
+    /// <summary>Depth buffer bits asked for; the window backend always gives render textures a depth buffer.</summary>
     public int depth { get; }
 
     /// <summary>Frees the GPU copy; the next use creates it again.</summary>

@@ -2,7 +2,7 @@ namespace Redline.Engine.Rendering;
 
 /// <summary>
 /// What there is to draw: components register here while enabled, so the renderer never walks
-/// the scene. Also holds the scene's <see cref="RenderEnvironment"/>, the shared primitive meshes
+/// the scene. Also holds each scene's <see cref="RenderEnvironment"/>, the shared primitive meshes
 /// and the debug overlay's lines, and steps particles after LateUpdate.
 /// </summary>
 public sealed class RenderingSystem : IEngineSystem
@@ -12,10 +12,18 @@ public sealed class RenderingSystem : IEngineSystem
     readonly List<Light> _lights = [];
     readonly List<TextMesh> _texts = [];
     readonly List<ParticleSystem> _particleSystems = [];
+    readonly Dictionary<Scene, RenderEnvironment> _environments = [];
 
     internal static RenderingSystem current => EngineRuntime.Current.GetSystem<RenderingSystem>();
 
-    public RenderEnvironment environment { get; private set; } = new();
+    /// <summary>The active scene's lighting, sky and fog, which the cameras draw with.</summary>
+    public RenderEnvironment environment => EnvironmentOf(EngineRuntime.Current.scenes.active);
+
+    /// <summary>
+    /// Where <see cref="RenderSettings"/> writes: the scene being built (so a scene loading in the
+    /// background does not change the one on screen), else the active one.
+    /// </summary>
+    internal RenderEnvironment settingsTarget => EnvironmentOf(EngineRuntime.Current.scenes.sceneForNewObjects);
 
     public DebugOverlay debugOverlay { get; } = new();
 
@@ -79,7 +87,13 @@ public sealed class RenderingSystem : IEngineSystem
         for (var i = 0; i < _particleSystems.Count; i++) _particleSystems[i].Simulate(dt);
     }
 
-    public void SceneUnloaded(Scene scene) => environment = new RenderEnvironment();
+    public void SceneUnloaded(Scene scene) => _environments.Remove(scene);
+
+    RenderEnvironment EnvironmentOf(Scene scene)
+    {
+        if (!_environments.TryGetValue(scene, out var env)) _environments[scene] = env = new RenderEnvironment();
+        return env;
+    }
 
     static void AddOnce<T>(List<T> list, T item)
     {

@@ -51,11 +51,17 @@ public sealed class Texture2D : Texture
 
     public void Apply() => version++;
 
-    /// <summary>A texture of one colour, for materials that need a texture but have none.</summary>
-    public static Texture2D Filled(int width, int height, Color color)
+    /// <summary>A white disc fading to transparent at its rim, for particles; higher <paramref name="falloff"/> gives a softer, smaller core.</summary>
+    public static Texture2D SoftDisc(int size, float falloff = 2f)
     {
-        var texture = new Texture2D(width, height);
-        Array.Fill(texture._pixels, (Color32)color);
+        var texture = new Texture2D(size, size) { name = "Soft Disc", wrapMode = TextureWrapMode.Clamp };
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+            var edge = Mathf.Clamp01(1f - Mathf.Sqrt(dx * dx + dy * dy));
+            texture._pixels[y * size + x] = new Color(1f, 1f, 1f, Mathf.Pow(edge, falloff));
+        }
         texture.Apply();
         return texture;
     }

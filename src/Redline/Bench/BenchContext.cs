@@ -1,13 +1,21 @@
+using System.Globalization;
+
 namespace Redline.Bench;
 
-/// Collects the figures a scenario reports and prints them as they come.
-public sealed class BenchContext(TextWriter output, string scenario)
+/// <summary>What a scenario gets: the command line, and a place to print its figures.</summary>
+public sealed class BenchContext(CommandLine command, TextWriter output)
 {
-    public readonly List<(string label, double value, string unit)> figures = new();
+    public CommandLine command { get; } = command;
 
-    public void Report(string label, double value, string unit)
+    /// <summary>Set by a scenario that could not measure (no display, ...); bench then exits non-zero.</summary>
+    public bool failed { get; private set; }
+
+    public void Report(string label, double value, string unit) =>
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {label,-36} {value,12:0.000} {unit}"));
+
+    public void Fail(string reason)
     {
-        figures.Add((label, value, unit));
-        output.WriteLine($"{scenario}: {label} = {value:0.###} {unit}".TrimEnd());
+        failed = true;
+        output.WriteLine($"  failed: {reason}");
     }
 }

@@ -1,6 +1,6 @@
 namespace Redline.Bench;
 
-/// A named measurement the `bench` command runs.
+/// <summary>A performance measurement run by <c>bench</c>; any class implementing it under Bench is found.</summary>
 public interface IBenchScenario
 {
     string name { get; }

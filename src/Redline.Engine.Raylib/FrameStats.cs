@@ -1,0 +1,14 @@
+namespace Redline.Engine.Raylib;
+
+/// <summary>Figures of the last drawn frame, for the debug overlay and the bench.</summary>
+public sealed class FrameStats
+{
+    public int cameras;
+    public int drawCalls;
+
+    /// <summary>Seconds spent building and submitting the frame, before the buffer swap.</summary>
+    public double submitSeconds;
+
+    /// <summary>Seconds the buffer swap took (presenting; with vsync, the wait for the display).</summary>
+    public double presentSeconds;
+}

@@ -1,0 +1,3 @@
+namespace Redline.Engine.Audio;
+
+public enum AudioRolloffMode { Logarithmic, Linear }

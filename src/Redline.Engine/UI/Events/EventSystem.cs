@@ -1,0 +1,180 @@
+
+namespace Redline.Engine.UI;
+
+/// <summary>
+/// Routes pointer and keyboard or gamepad input to widgets, once per frame after the behaviours'
+/// Update. Pointers hit the top-most raycast target; arrows, the left stick and the d-pad move the
+/// selection between selectables; Enter or A submits; Escape or B raises <see cref="onBack"/>.
+/// </summary>
+public sealed partial class EventSystem : IEngineSystem
+{
+    const float DragThreshold = 6f, RepeatDelay = 0.4f, RepeatInterval = 0.12f, StickDeadZone = 0.5f;
+
+    readonly Dictionary<int, PointerState> pointers = new();
+    readonly List<Selectable> selectables = new();
+    GameObject? hovered;
+    Vector2 heldDirection;
+    float nextRepeat;
+
+    sealed class PointerState
+    {
+        public readonly PointerEventData data = new();
+        public GameObject? downTarget, clickTarget, dragTarget;
+    }
+
+    public static EventSystem current => EngineRuntime.Current.GetSystem<EventSystem>();
+
+    public GameObject? currentSelectedGameObject { get; private set; }
+    /// <summary>The back action: Escape or the gamepad's B. Screens bind it to their own back button.</summary>
+    public UiEvent onBack { get; } = new();
+    /// <summary>True in the frame the back action was triggered.</summary>
+    public bool backPressed { get; private set; }
+    public bool sendNavigationEvents = true;
+    public bool showFocus = true;
+    public Color focusColor = new(1f, 0.78f, 0.1f, 1f);
+    public float focusWidth = 3, focusMargin = 3;
+
+    internal void Register(Selectable s)
+    {
+        if (!selectables.Contains(s)) selectables.Add(s);
+    }
+
+    internal void Unregister(Selectable s)
+    {
+        selectables.Remove(s);
+        if (currentSelectedGameObject == s.gameObject) SetSelectedGameObject(null);
+    }
+
+    public void SetSelectedGameObject(GameObject? target)
+    {
+        if (target == currentSelectedGameObject) return;
+        var previous = currentSelectedGameObject;
+        currentSelectedGameObject = target;
+        if (previous) Send<IDeselectHandler>(previous!, h => h.OnDeselect());
+        if (target) Send<ISelectHandler>(target!, h => h.OnSelect());
+    }
+
+    public bool IsPointerOverGameObject() => hovered != null || pointers.Values.Any(p => p.downTarget != null);
+
+    void IEngineSystem.Update()
+    {
+        backPressed = false;
+        if (currentSelectedGameObject != null && !currentSelectedGameObject)
+            currentSelectedGameObject = null;
+        var ui = UiSystem.instance;
+        ui.Build(Screen.width, Screen.height);
+        ProcessHover(ui);
+        ProcessPointers(ui);
+        // Keys an editing field took this frame (its Enter, Escape, Tab) must not also navigate or submit.
+        bool captured = selectedCapturesKeys;
+        if (currentSelectedGameObject is { } selected && selected.activeInHierarchy)
+            Send<IUpdateSelectedHandler>(selected, h => h.OnUpdateSelected());
+        if (sendNavigationEvents) ProcessNavigation(captured);
+    }
+
+    void ProcessHover(UiSystem ui)
+    {
+        var position = (Vector2)Input.mousePosition;
+        var now = ui.Raycast(position);
+        if (now == hovered) return;
+        var data = new PointerEventData { position = position, pointerEnter = now };
+        if (hovered) SendUp<IPointerExitHandler>(hovered!, h => h.OnPointerExit(data));
+        hovered = now;
+        if (now != null) SendUp<IPointerEnterHandler>(now, h => h.OnPointerEnter(data));
+    }
+
+    void ProcessPointers(UiSystem ui)
+    {
+        foreach (var touch in Input.touches)
+        {
+            if (!pointers.TryGetValue(touch.fingerId, out var state)) pointers[touch.fingerId] = state = new PointerState();
+            var data = state.data;
+            data.pointerId = touch.fingerId;
+            data.delta = touch.position - data.position;
+            data.position = touch.position;
+            switch (touch.phase)
+            {
+                case TouchPhase.Began: Press(ui, state); break;
+                case TouchPhase.Moved or TouchPhase.Stationary: Move(state); break;
+                default: Release(ui, state); pointers.Remove(touch.fingerId); break;
+            }
+        }
+    }
+
+    void Press(UiSystem ui, PointerState state)
+    {
+        var data = state.data;
+        data.pressPosition = data.position;
+        data.delta = Vector2.zero;
+        data.dragging = false;
+        var hit = ui.HitsAt(data.position).FirstOrDefault();
+        var target = hit.graphic ? hit.graphic.gameObject : null;
+        data.pointerEnter = target;
+        if (target == null || !hit.interactable)
+        {
+            state.downTarget = state.clickTarget = state.dragTarget = null;
+            if (target == null) SetSelectedGameObject(null);
+            return;
+        }
+        state.downTarget = SendUp<IPointerDownHandler>(target, h => h.OnPointerDown(data));
+        state.clickTarget = FindUp<IPointerClickHandler>(target);
+        state.dragTarget = FindUp<IDragHandler>(target);
+        data.pointerPress = state.clickTarget ?? state.downTarget;
+        var selectable = target.GetComponentInParent<Selectable>();
+        SetSelectedGameObject(selectable != null && selectable.IsInteractable() ? selectable.gameObject : null);
+    }
+
+    void Move(PointerState state)
+    {
+        var data = state.data;
+        if (state.dragTarget == null) return;
+        if (!data.dragging && (data.position - data.pressPosition).magnitude >= DragThreshold)
+        {
+            data.dragging = true;
+            Send<IBeginDragHandler>(state.dragTarget, h => h.OnBeginDrag(data));
+        }
+        if (data.dragging && data.delta != Vector2.zero) Send<IDragHandler>(state.dragTarget, h => h.OnDrag(data));
+    }
+
+    void Release(UiSystem ui, PointerState state)
+    {
+        var data = state.data;
+        if (state.downTarget != null) Send<IPointerUpHandler>(state.downTarget, h => h.OnPointerUp(data));
+        var over = ui.Raycast(data.position);
+        if (state.clickTarget != null && over != null && FindUp<IPointerClickHandler>(over) == state.clickTarget)
+            Send<IPointerClickHandler>(state.clickTarget, h => h.OnPointerClick(data));
+        if (data.dragging && state.dragTarget != null) Send<IEndDragHandler>(state.dragTarget, h => h.OnEndDrag(data));
+        data.dragging = false;
+        state.downTarget = state.clickTarget = state.dragTarget = null;
+    }
+
+    /// <summary>Calls every handler of the type on one object's enabled behaviours.</summary>
+    internal static bool Send<T>(GameObject target, Action<T> call) where T : class, IEventHandler
+    {
+        bool any = false;
+        foreach (var handler in target.GetComponents<T>())
+        {
+            if (handler is Behaviour { isActiveAndEnabled: false }) continue;
+            any = true;
+            try { call(handler); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        return any;
+    }
+
+    /// <summary>Sends to the nearest object from <paramref name="target"/> upwards that handles the event; returns it.</summary>
+    internal static GameObject? SendUp<T>(GameObject target, Action<T> call) where T : class, IEventHandler
+    {
+        var handlerObject = FindUp<T>(target);
+        if (handlerObject != null) Send(handlerObject, call);
+        return handlerObject;
+    }
+
+    internal static GameObject? FindUp<T>(GameObject target) where T : class, IEventHandler
+    {
+        for (var t = target.transform; t != null; t = t.parent)
+            foreach (var handler in t.gameObject.GetComponents<T>())
+                if (handler is not Behaviour b || b.isActiveAndEnabled) return t.gameObject;
+        return null;
+    }
+}

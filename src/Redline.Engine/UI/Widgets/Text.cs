@@ -1,0 +1,68 @@
+using Redline.Engine.Rendering;
+namespace Redline.Engine.UI;
+
+/// <summary>A label: sizes are canvas units, so text keeps its place in the layout at any window size.</summary>
+public sealed class Text : Graphic
+{
+    public string text = "";
+    public Font? font;
+    public int fontSize = 24;
+    public TextAnchor alignment = TextAnchor.UpperLeft;
+    public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+    public VerticalWrapMode verticalOverflow = VerticalWrapMode.Overflow;
+    public float lineSpacing = 1;
+    public bool supportRichText = true;
+    /// <summary>A drop shadow behind every run when its alpha is above 0; keeps HUD labels readable over the track.</summary>
+    public Color shadowColor = Color.clear;
+    public Vector2 shadowOffset = new(2, -2);
+
+    [NonSerialized] TextLayout? cachedLayout;
+    [NonSerialized] TextSettings cachedSettings;
+    [NonSerialized] string? cachedText;
+
+    public Font resolvedFont => font ?? Font.defaultFont;
+
+    /// <summary>The lines as laid out in the current rect.</summary>
+    public TextLayout layout
+    {
+        get
+        {
+            var r = rectTransform.rect;
+            var settings = new TextSettings(resolvedFont, fontSize, color, alignment, r.width, r.height,
+                horizontalOverflow, verticalOverflow, lineSpacing, supportRichText);
+            if (cachedLayout == null || cachedText != text || cachedSettings != settings)
+            {
+                cachedLayout = TextLayout.Build(text, settings);
+                cachedText = text;
+                cachedSettings = settings;
+            }
+            return cachedLayout;
+        }
+    }
+
+    public float preferredWidth => TextLayout.Build(text, new TextSettings(resolvedFont, fontSize, color, alignment, 0, 0,
+        HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow, lineSpacing, supportRichText)).preferredWidth;
+
+    public float preferredHeight => layout.preferredHeight;
+
+    internal override void Draw(in UiDrawContext context)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var rt = rectTransform;
+        var matrix = rt.screenMatrix;
+        var r = rt.rect;
+        float scale = matrix.scaleY, rotation = matrix.rotation;
+        var font = resolvedFont;
+        bool shadow = shadowColor.a > 0;
+        foreach (var run in layout.runs)
+        {
+            var local = new Vector2(r.xMin + run.x, r.yMax - run.y);
+            if (shadow)
+            {
+                var shadowTint = Faded(shadowColor, run.color.a * context.alpha);
+                context.list.AddText(run.text, font, matrix.MultiplyPoint(local + shadowOffset), rotation, run.size * scale, shadowTint, context.clip);
+            }
+            context.list.AddText(run.text, font, matrix.MultiplyPoint(local), rotation, run.size * scale, Faded(run.color * tint, context.alpha), context.clip);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Redline;
+
+/// <summary>The parsed command line: a mode, its arguments and the shared options.</summary>
+public sealed record CommandLine
+{
+    public string mode { get; init; } = "play";
+    public bool help { get; init; }
+    public bool headless { get; init; }
+    public string? dataDir { get; init; }
+    public int? seed { get; init; }
+    public bool offline { get; init; }
+    public int width { get; init; } = 1280;
+    public int height { get; init; } = 720;
+    public bool fullScreen { get; init; }
+    public string? scene { get; init; }
+    public int frames { get; init; } = 30;
+    public string? outFile { get; init; }
+
+    /// <summary>The scenario named after <c>bench</c>, or null for all.</summary>
+    public string? benchName { get; init; }
+
+    public const string Usage = """
+        Redline Moto
+
+        Usage: Redline [MODE] [OPTIONS]
+
+        Modes:
+          play                 open the game window at the first scene (default)
+                                 --scene NAME   start at this scene instead
+          screenshot           render a scene and write a PNG:
+                                 --scene NAME   scene to load (required)
+                                 --frames N     frames to run before the capture (default 30)
+                                 --out FILE     PNG file to write (required)
+          bench [NAME]         run every performance scenario, or the one named, and print its figures
+
+        Options:
+          --headless           run without a window (nothing is drawn)
+          --data-dir DIR       data folder for preferences, saves, logs and screenshots
+                               (default: $XDG_DATA_HOME/redline-moto or ~/.local/share/redline-moto)
+          --seed N             seed of the game's random numbers
+          --offline            behave as if there were no network
+          --width N            window width in pixels (default 1280)
+          --height N           window height in pixels (default 720)
+          --fullscreen         start in full screen
+          --help               show this text
+        """;
+
+    static readonly string[] Modes = ["play", "screenshot", "bench"];
+
+    /// <summary>Reads the arguments; throws <see cref="CommandLineException"/> with a message for the user.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var result = new CommandLine();
+        var i = 0;
+        if (args.Count > 0 && !args[0].StartsWith('-'))
+        {
+            if (!Modes.Contains(args[0])) throw new CommandLineException($"Unknown mode '{args[0]}'");
+            result = result with { mode = args[0] };
+            i = 1;
+            if (result.mode == "bench" && i < args.Count && !args[i].StartsWith('-')) result = result with { benchName = args[i++] };
+        }
+        for (; i < args.Count; i++)
+        {
+            var arg = args[i];
+            result = arg switch
+            {
+                "--help" or "-h" => result with { help = true },
+                "--headless" => result with { headless = true },
+                "--offline" => result with { offline = true },
+                "--fullscreen" => result with { fullScreen = true },
+                "--data-dir" => result with { dataDir = Value(args, ref i) },
+                "--seed" => result with { seed = Integer(args, ref i, int.MinValue) },
+                "--width" => result with { width = Integer(args, ref i, 1) },
+                "--height" => result with { height = Integer(args, ref i, 1) },
+                "--scene" => result with { scene = Value(args, ref i) },
+                "--frames" => result with { frames = Integer(args, ref i, 1) },
+                "--out" => result with { outFile = Value(args, ref i) },
+                _ => throw new CommandLineException(arg.StartsWith('-') ? $"Unknown option '{arg}'" : $"Unexpected argument '{arg}'"),
+            };
+        }
+        if (result.help) return result;
+        if (result.mode == "screenshot")
+        {
+            if (result.scene is null) throw new CommandLineException("screenshot needs --scene NAME");
+            if (result.outFile is null) throw new CommandLineException("screenshot needs --out FILE");
+            if (result.headless) throw new CommandLineException("screenshot draws, so it cannot run --headless");
+        }
+        return result;
+    }
+
+    static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--")) throw new CommandLineException($"{args[i]} needs a value");
+        return args[++i];
+    }
+
+    static int Integer(IReadOnlyList<string> args, ref int i, int min)
+    {
+        var name = args[i];
+        var text = Value(args, ref i);
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < min)
+            throw new CommandLineException(min == 1 ? $"{name} needs a positive whole number, not '{text}'" : $"{name} needs a whole number, not '{text}'");
+        return value;
+    }
+}

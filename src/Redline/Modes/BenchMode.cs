@@ -1,0 +1,32 @@
+using Redline.Bench;
+
+namespace Redline.Modes;
+
+/// <summary>Runs every bench scenario of this program (or the one named) and prints their figures.</summary>
+public static class BenchMode
+{
+    public static int Run(CommandLine command)
+    {
+        var scenarios = typeof(IBenchScenario).Assembly.GetTypes()
+            .Where(t => typeof(IBenchScenario).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            .Select(t => (IBenchScenario)Activator.CreateInstance(t)!)
+            .OrderBy(s => s.name, StringComparer.Ordinal)
+            .ToList();
+        if (command.benchName is { } wanted)
+        {
+            var named = scenarios.Where(s => string.Equals(s.name, wanted, StringComparison.OrdinalIgnoreCase)).ToList();
+            if (named.Count == 0)
+                throw new CommandLineException($"No bench scenario named '{wanted}'; known: {string.Join(", ", scenarios.Select(s => s.name))}");
+            scenarios = named;
+        }
+        var failed = false;
+        foreach (var scenario in scenarios)
+        {
+            Console.WriteLine($"{scenario.name}: {scenario.description}");
+            var context = new BenchContext(command, Console.Out);
+            scenario.Run(context);
+            failed |= context.failed;
+        }
+        return failed ? ExitCodes.Failed : ExitCodes.Ok;
+    }
+}

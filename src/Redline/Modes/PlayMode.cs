@@ -1,0 +1,50 @@
+using Redline.Engine;
+using Redline.Engine.Host;
+
+namespace Redline.Modes;
+
+/// <summary>Opens the window (or runs headless) at the first scene, or the one named by --scene, until the game quits or the window closes.</summary>
+public static class PlayMode
+{
+    public static int Run(CommandLine command)
+    {
+        var runtime = Launcher.CreateRuntime(command, "play");
+        var scene = command.scene ?? SceneRegistry.FirstScene;
+        if (!Launcher.KnowsScene(runtime, scene))
+        {
+            runtime.Dispose();
+            return ExitCodes.BadArguments;
+        }
+        SceneManager.LoadScene(scene);
+        if (command.headless)
+        {
+            RunHeadless(runtime, command);
+            return ExitCodes.Ok;
+        }
+        using var window = Launcher.OpenWindow(runtime, command, vsync: true);
+        if (window is null)
+        {
+            runtime.Dispose();
+            return ExitCodes.NoDisplay;
+        }
+        new GameLoop(runtime, window.CreateBackend()).Run();
+        return ExitCodes.Ok;
+    }
+
+    static void RunHeadless(EngineRuntime runtime, CommandLine command)
+    {
+        var backend = Launcher.Headless(command);
+        var loop = new GameLoop(runtime, backend);
+        const double frame = 1.0 / 60.0;
+        var next = backend.clock.now;
+        while (!loop.shouldStop)
+        {
+            loop.RunFrame();
+            next += frame;
+            var wait = next - backend.clock.now;
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+            else next = backend.clock.now;
+        }
+        loop.Shutdown();
+    }
+}

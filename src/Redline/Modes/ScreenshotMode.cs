@@ -1,0 +1,50 @@
+using Redline.Engine;
+using Redline.Engine.Host;
+
+namespace Redline.Modes;
+
+/// <summary>
+/// Loads a scene in a window, runs a number of frames of exactly 1/60 s (so the picture does not
+/// depend on the machine's speed) and writes the last one to a PNG.
+/// </summary>
+public static class ScreenshotMode
+{
+    public static int Run(CommandLine command)
+    {
+        var outFile = Path.GetFullPath(command.outFile!);
+        var runtime = Launcher.CreateRuntime(command, "screenshot");
+        if (!Launcher.KnowsScene(runtime, command.scene!))
+        {
+            runtime.Dispose();
+            return ExitCodes.BadArguments;
+        }
+        using var window = Launcher.OpenWindow(runtime, command, vsync: false);
+        if (window is null)
+        {
+            runtime.Dispose();
+            return ExitCodes.NoDisplay;
+        }
+        var clock = new ManualClock();
+        var windowBackend = window.CreateBackend();
+        var loop = new GameLoop(runtime, new Backend { clock = clock, window = windowBackend.window, input = windowBackend.input, renderer = windowBackend.renderer });
+        SceneManager.LoadScene(command.scene!);
+        string? written = null;
+        window.renderer.screenshotTaken += path => written = path;
+
+        // The first frame only loads the scene; then the requested number of frames are drawn.
+        for (var frame = 0; frame <= command.frames && !loop.shouldStop; frame++)
+        {
+            if (frame == command.frames) window.renderer.RequestScreenshot(outFile);
+            clock.Advance(1.0 / 60.0);
+            loop.RunFrame();
+        }
+        loop.Shutdown();
+        if (written is null)
+        {
+            Console.Error.WriteLine($"redline: could not write {outFile}");
+            return ExitCodes.Failed;
+        }
+        Console.WriteLine(written);
+        return ExitCodes.Ok;
+    }
+}

@@ -1,0 +1,18 @@
+using Redline.Engine;
+using Redline.Engine.Samples;
+
+namespace Redline;
+
+/// <summary>Every scene the executable can load by name.</summary>
+public static class SceneRegistry
+{
+    /// <summary>The scene <c>play</c> opens.</summary>
+    public const string FirstScene = EngineShowcase.SceneName;
+
+    public static void RegisterAll(SceneCatalogue catalogue)
+    {
+        EngineShowcase.Register(catalogue);
+        PhysicsShowcase.Register(catalogue);
+        UIShowcase.Register(catalogue);
+    }
+}

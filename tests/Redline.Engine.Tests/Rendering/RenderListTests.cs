@@ -1,0 +1,103 @@
+using Redline.Engine;
+using Redline.Engine.Host;
+using Redline.Engine.Rendering;
+
+namespace Redline.Engine.Tests.Rendering;
+
+public sealed class RenderListTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+    readonly Material _particles = new(Shader.Find("Unlit/Transparent"));
+    readonly Material _text = new(Shader.Find("Unlit/Transparent"));
+
+    public void Dispose() => _host.Dispose();
+
+    static Camera MakeCamera() => new GameObject("Camera").AddComponent<Camera>();
+
+    static MeshRenderer Cube(string name, Vector3 position, string shader = "Standard")
+    {
+        var go = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        go.name = name;
+        go.transform.position = position;
+        var renderer = go.GetComponent<MeshRenderer>()!;
+        renderer.sharedMaterial = new Material(Shader.Find(shader));
+        return renderer;
+    }
+
+    List<string> Names(IReadOnlyList<DrawItem> items) => items.Select(i => i.component.gameObject.name).ToList();
+
+    RenderList Build(Camera camera)
+    {
+        var list = new RenderList();
+        list.Build(camera, RenderingSystem.current, _particles, _text);
+        return list;
+    }
+
+    [Fact]
+    public void BlendedObjectsDrawFarToNearAfterOpaqueOnesNearToFar()
+    {
+        var camera = MakeCamera();
+        Cube("glass near", new Vector3(0, 0, 5), "Transparent/Diffuse");
+        Cube("solid far", new Vector3(1, 0, 30));
+        Cube("glass far", new Vector3(-1, 0, 20), "Transparent/Diffuse");
+        Cube("solid near", new Vector3(0, 1, 8));
+        var list = Build(camera);
+        Assert.Equal(["solid near", "solid far"], Names(list.opaque));
+        Assert.Equal(["glass far", "glass near"], Names(list.transparent));
+    }
+
+    [Fact]
+    public void ObjectsOutsideTheViewOrTheCullingMaskAreLeftOut()
+    {
+        var camera = MakeCamera();
+        Cube("ahead", new Vector3(0, 0, 10));
+        Cube("behind", new Vector3(0, 0, -10));
+        Cube("beyond far plane", new Vector3(0, 0, 2000));
+        var hidden = Cube("on water layer", new Vector3(0, 1, 10));
+        hidden.gameObject.layer = 4;
+        camera.cullingMask = ~(1 << 4);
+        Assert.Equal(["ahead"], Names(Build(camera).opaque));
+    }
+
+    [Fact]
+    public void DisabledRenderersAndTemplatesAreNotDrawn()
+    {
+        var camera = MakeCamera();
+        Cube("off", new Vector3(0, 0, 10)).enabled = false;
+        var template = GameObject.CreateTemplate("template");
+        template.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Build(PrimitiveType.Cube);
+        template.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Standard"));
+        Assert.Empty(Build(camera).opaque);
+    }
+
+    [Fact]
+    public void EachSubmeshDrawsWithItsMaterialAndTheLastMaterialServesTheRest()
+    {
+        var camera = MakeCamera();
+        var renderer = Cube("multi", new Vector3(0, 0, 10));
+        var mesh = PrimitiveMeshes.Build(PrimitiveType.Cube);
+        mesh.SetTriangles(mesh.GetTriangles(0)[..6], 1);
+        mesh.SetTriangles(mesh.GetTriangles(0)[..6], 2);
+        renderer.GetComponent<MeshFilter>()!.sharedMesh = mesh;
+        Material red = new(Shader.Find("Standard")), glass = new(Shader.Find("Transparent/Diffuse"));
+        renderer.sharedMaterials = [red, glass];
+        var list = Build(camera);
+        Assert.Equal([red], list.opaque.Select(i => i.material));
+        Assert.Equal([1, 2], list.transparent.Select(i => i.submesh).Order());
+    }
+
+    [Fact]
+    public void MaterialGivesThisRendererItsOwnCopyOnce()
+    {
+        var a = Cube("a", Vector3.zero);
+        var b = Cube("b", Vector3.zero);
+        b.sharedMaterial = a.sharedMaterial;
+        var shared = a.sharedMaterial!;
+        var own = a.material!;
+        own.color = Color.red;
+        Assert.NotSame(shared, own);
+        Assert.Same(own, a.material);
+        Assert.Equal(Color.white, b.sharedMaterial!.color);
+        Assert.Equal(shared.name + " (Instance)", own.name);
+    }
+}
