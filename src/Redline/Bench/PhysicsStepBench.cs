@@ -44,11 +44,10 @@ public sealed class PhysicsStepBench : IBenchScenario
             times[i] = physics.lastStepSeconds * 1000.0;
             allocated += physics.lastStepAllocatedBytes;
         }
-        Array.Sort(times);
-        double median = times[MeasuredSteps / 2];
+        double median = Samples.Median(times);
         context.Report("track triangles", track.triangleCount, "");
         context.Report("step median", median, "ms");
-        context.Report("step p95", times[(int)(MeasuredSteps * 0.95)], "ms");
+        context.Report("step p95", Samples.Percentile(times, 0.95), "ms");
         context.Report("share of the 20 ms step", median / 20.0 * 100.0, "%");
         context.Report("allocated per step", allocated / (double)MeasuredSteps, "bytes");
     }
