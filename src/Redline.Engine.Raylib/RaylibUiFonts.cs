@@ -31,9 +31,16 @@ sealed class RaylibUiFonts
         return ranges.SelectMany(r => Enumerable.Range(r.from, r.to - r.from + 1)).Distinct().ToArray();
     }
 
+    static int AtlasSize(float pixelSize)
+    {
+        foreach (int size in atlasSizes)
+            if (size >= pixelSize * 0.9f) return size;
+        return atlasSizes[^1];
+    }
+
     public Font For(EngineFont font, float pixelSize)
     {
-        int size = atlasSizes.FirstOrDefault(s => s >= pixelSize * 0.9f, atlasSizes[^1]);
+        int size = AtlasSize(pixelSize);
         if (atlases.TryGetValue((font.path, size), out var atlas)) return atlas;
         // Only glyphs the file has: asking for missing ones fills the atlas with empty boxes.
         int[] present = codepoints.Where(c => font.metrics.HasGlyph(c)).ToArray();

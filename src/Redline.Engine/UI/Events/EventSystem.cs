@@ -1,3 +1,5 @@
+using System.Buffers;
+
 
 namespace Redline.Engine.UI;
 
@@ -54,7 +56,13 @@ public sealed partial class EventSystem : IEngineSystem
         if (target) Send<ISelectHandler>(target!, h => h.OnSelect());
     }
 
-    public bool IsPointerOverGameObject() => hovered != null || pointers.Values.Any(p => p.downTarget != null);
+    public bool IsPointerOverGameObject()
+    {
+        if (hovered != null) return true;
+        foreach (var pointer in pointers.Values)
+            if (pointer.downTarget != null) return true;
+        return false;
+    }
 
     void IEngineSystem.Update()
     {
@@ -85,8 +93,10 @@ public sealed partial class EventSystem : IEngineSystem
 
     void ProcessPointers(UiSystem ui)
     {
-        foreach (var touch in Input.touches)
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             if (!pointers.TryGetValue(touch.fingerId, out var state)) pointers[touch.fingerId] = state = new PointerState();
             var data = state.data;
             data.pointerId = touch.fingerId;
@@ -107,8 +117,7 @@ public sealed partial class EventSystem : IEngineSystem
         data.pressPosition = data.position;
         data.delta = Vector2.zero;
         data.dragging = false;
-        var hit = ui.HitsAt(data.position).FirstOrDefault();
-        var target = hit.graphic ? hit.graphic.gameObject : null;
+        var target = ui.TryHit(data.position, out var hit) ? hit.graphic.gameObject : null;
         data.pointerEnter = target;
         if (target == null || !hit.interactable)
         {
@@ -151,13 +160,28 @@ public sealed partial class EventSystem : IEngineSystem
     /// <summary>Calls every handler of the type on one object's enabled behaviours.</summary>
     internal static bool Send<T>(GameObject target, Action<T> call) where T : class, IEventHandler
     {
+        // Handlers may add or remove components, or send events of their own: call the ones there were
+        // at the start, from a pooled copy (the selected widget gets an event every frame).
+        var components = target.components;
+        int count = 0;
+        var handlers = ArrayPool<Component>.Shared.Rent(components.Count);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T && !components[i].isDestroyed) handlers[count++] = components[i];
         bool any = false;
-        foreach (var handler in target.GetComponents<T>())
+        try
         {
-            if (handler is Behaviour { isActiveAndEnabled: false }) continue;
-            any = true;
-            try { call(handler); }
-            catch (Exception e) { Log.Exception(e); }
+            for (int i = 0; i < count; i++)
+            {
+                if (handlers[i] is Behaviour { isActiveAndEnabled: false }) continue;
+                any = true;
+                try { call((T)(object)handlers[i]); }
+                catch (Exception e) { Log.Exception(e); }
+            }
+        }
+        finally
+        {
+            Array.Clear(handlers, 0, count);
+            ArrayPool<Component>.Shared.Return(handlers);
         }
         return any;
     }
@@ -173,8 +197,11 @@ public sealed partial class EventSystem : IEngineSystem
     internal static GameObject? FindUp<T>(GameObject target) where T : class, IEventHandler
     {
         for (var t = target.transform; t != null; t = t.parent)
-            foreach (var handler in t.gameObject.GetComponents<T>())
-                if (handler is not Behaviour b || b.isActiveAndEnabled) return t.gameObject;
+        {
+            var components = t.gameObject.components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && !components[i].isDestroyed && (components[i] is not Behaviour b || b.isActiveAndEnabled)) return t.gameObject;
+        }
         return null;
     }
 }
