@@ -31,20 +31,34 @@ sealed class RaylibUiFonts
         return ranges.SelectMany(r => Enumerable.Range(r.from, r.to - r.from + 1)).Distinct().ToArray();
     }
 
+    static int AtlasSize(float pixelSize)
+    {
+        foreach (int size in atlasSizes)
+            if (size >= pixelSize * 0.9f) return size;
+        return atlasSizes[^1];
+    }
+
     public Font For(EngineFont font, float pixelSize)
     {
-        int size = atlasSizes.FirstOrDefault(s => s >= pixelSize * 0.9f, atlasSizes[^1]);
+        int size = AtlasSize(pixelSize);
         if (atlases.TryGetValue((font.path, size), out var atlas)) return atlas;
+        atlas = Load(font, size);
+        atlases[(font.path, size)] = atlas;
+        return atlas;
+    }
+
+    // Apart from For, whose every call would otherwise allocate this lambda's closure.
+    static Font Load(EngineFont font, int size)
+    {
         // Only glyphs the file has: asking for missing ones fills the atlas with empty boxes.
         int[] present = codepoints.Where(c => font.metrics.HasGlyph(c)).ToArray();
-        atlas = LoadFontEx(font.path, size, present, present.Length);
+        var atlas = LoadFontEx(font.path, size, present, present.Length);
         if (atlas.Texture.Id == 0)
         {
             Log.Warning($"Cannot load the UI font {font.path}; using raylib's built-in font");
             atlas = GetFontDefault();
         }
         else SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
-        atlases[(font.path, size)] = atlas;
         return atlas;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 using Redline.Engine.UI;
 using static Raylib_cs.Raylib;
@@ -10,12 +11,13 @@ namespace Redline.Engine.Raylib;
 /// this replays them with rlgl (textured triangles, scissor clips) and raylib text. The engine's
 /// screen space has y up; raylib's has y down.
 /// </summary>
-public sealed class RaylibUiOverlay : IRaylibOverlay
+public sealed unsafe class RaylibUiOverlay : IRaylibOverlay
 {
     const int VerticesPerChunk = 3 * 1000;
     readonly RaylibResources resources;
     readonly RaylibUiFonts fonts = new();
     Rect? scissor;
+    byte[] utf8 = new byte[256];
 
     public RaylibUiOverlay(RaylibResources resources) => this.resources = resources;
 
@@ -75,10 +77,20 @@ public sealed class RaylibUiOverlay : IRaylibOverlay
 
     void DrawText(in UiDrawCommand command, int height)
     {
-        if (command.font is not { } font || string.IsNullOrEmpty(command.text)) return;
+        if (command.font is not { } font || command.text.IsEmpty) return;
         var atlas = fonts.For(font, command.fontSize);
         var position = new System.Numerics.Vector2(command.origin.x, height - command.origin.y);
-        DrawTextPro(atlas, command.text, position, System.Numerics.Vector2.Zero, -command.rotation, command.fontSize, 0, ToRaylib(command.color));
+        fixed (byte* text = ToUtf8(command.text.Span))
+            DrawTextPro(atlas, (sbyte*)text, position, System.Numerics.Vector2.Zero, -command.rotation, command.fontSize, 0, ToRaylib(command.color));
+    }
+
+    /// <summary>The text as raylib reads it, zero-terminated, in a buffer kept between calls: labels draw every frame.</summary>
+    byte[] ToUtf8(ReadOnlySpan<char> text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, 2 * utf8.Length)];
+        utf8[Encoding.UTF8.GetBytes(text, utf8)] = 0;
+        return utf8;
     }
 
     static Raylib_cs.Color ToRaylib(EngineColor c) => new(

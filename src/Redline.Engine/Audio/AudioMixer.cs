@@ -8,6 +8,8 @@ public sealed class AudioMixer : IEngineSystem
 {
     internal readonly List<AudioSource> sources = new();
     internal readonly List<AudioListener> listeners = new();
+    // A copy of the sources to step, reused every frame: the loop removes destroyed ones as it goes.
+    readonly List<AudioSource> stepping = new();
     bool isPaused;
 
     public static AudioMixer instance => EngineRuntime.Current.GetSystem<AudioMixer>();
@@ -60,7 +62,9 @@ public sealed class AudioMixer : IEngineSystem
     void IEngineSystem.LateUpdate()
     {
         float dt = Time.unscaledDeltaTime;
-        foreach (var source in sources.ToArray())
+        stepping.Clear();
+        stepping.AddRange(sources);
+        foreach (var source in stepping)
         {
             if (!source) { sources.Remove(source); continue; }
             bool held = isPaused && !source.ignoreListenerPause;

@@ -166,8 +166,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     public Vector3 InverseTransformPoint(Vector3 point)
     {
         Vector3 inParent = _parent is null ? point : _parent.InverseTransformPoint(point);
-        Vector3 unrotated = Quaternion.Inverse(_localRotation) * (inParent - _localPosition);
-        return new Vector3(SafeDivide(unrotated.x, _localScale.x), SafeDivide(unrotated.y, _localScale.y), SafeDivide(unrotated.z, _localScale.z));
+        return Unscale(Quaternion.Inverse(_localRotation) * (inParent - _localPosition), _localScale);
     }
 
     public Vector3 TransformDirection(Vector3 direction) => rotation * direction;
@@ -181,8 +180,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     public Vector3 InverseTransformVector(Vector3 vector)
     {
         Vector3 inParent = _parent is null ? vector : _parent.InverseTransformVector(vector);
-        Vector3 unrotated = Quaternion.Inverse(_localRotation) * inParent;
-        return new Vector3(SafeDivide(unrotated.x, _localScale.x), SafeDivide(unrotated.y, _localScale.y), SafeDivide(unrotated.z, _localScale.z));
+        return Unscale(Quaternion.Inverse(_localRotation) * inParent, _localScale);
     }
 
     public void LookAt(Transform target) => LookAt(target.position, Vector3.up);
@@ -319,8 +317,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         {
             _localRotation = newParent is null ? worldRot : (Quaternion.Inverse(newParent.rotation) * worldRot).normalized;
             _localPosition = newParent is null ? worldPos : newParent.InverseTransformPoint(worldPos);
-            Vector3 parentScale = newParent?.lossyScale ?? Vector3.one;
-            _localScale = new Vector3(SafeDivide(worldScale.x, parentScale.x), SafeDivide(worldScale.y, parentScale.y), SafeDivide(worldScale.z, parentScale.z));
+            _localScale = Unscale(worldScale, newParent?.lossyScale ?? Vector3.one);
         }
         MarkDirty();
         EngineRuntime.Current.lifecycle.ActivityMayHaveChanged(go, wasActive);
@@ -388,6 +385,9 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         }
         _dirty = false;
     }
+
+    /// <summary>Divides component-wise by a scale; a zero scale gives 0 rather than infinity.</summary>
+    private static Vector3 Unscale(Vector3 v, Vector3 scale) => new(SafeDivide(v.x, scale.x), SafeDivide(v.y, scale.y), SafeDivide(v.z, scale.z));
 
     private static float SafeDivide(float value, float divisor) => divisor == 0f ? 0f : value / divisor;
 }

@@ -2,7 +2,8 @@ namespace Redline.Engine.Host;
 
 /// <summary>
 /// A runtime on a manual clock with scripted input and no drawing: build a scene, step frames or
-/// seconds, assert. Without options it uses a fresh temporary data folder that is removed on dispose.
+/// seconds, assert. Without a data folder in its options it uses a fresh temporary one, removed on dispose,
+/// so a test never touches the player's own preferences.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -10,10 +11,11 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(EngineOptions? options = null, float frameTime = 1f / 60f)
     {
-        if (options is null)
+        options ??= new EngineOptions { launchMode = "test", consoleLog = false, seed = 12345 };
+        if (options.dataPath is null)
         {
             _ownedDataPath = Path.Combine(Path.GetTempPath(), "redline-test-" + Guid.NewGuid().ToString("N"));
-            options = new EngineOptions { dataPath = _ownedDataPath, launchMode = "test", consoleLog = false, seed = 12345 };
+            options = options with { dataPath = _ownedDataPath };
         }
         this.frameTime = frameTime;
         runtime = new EngineRuntime(options);

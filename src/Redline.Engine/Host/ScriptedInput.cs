@@ -34,7 +34,8 @@ public sealed partial class ScriptedInput : IInputSource
     public void Poll(RawInput input)
     {
         input.keysHeld.Clear();
-        input.keysHeld.UnionWith(_held);
+        // A loop rather than UnionWith, which boxes an enumerator every frame a key is held.
+        foreach (KeyCode key in _held) input.keysHeld.Add(key);
         input.keysPressed.AddRange(_taps);
         _taps.Clear();
         input.typed.AddRange(_typed);

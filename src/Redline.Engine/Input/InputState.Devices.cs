@@ -4,6 +4,8 @@ public sealed partial class InputState
 {
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _previousTouches = new();
+    // Reused every frame: polling runs once a frame and must not allocate.
+    private readonly Dictionary<int, Vector2> _currentTouches = new();
     private Vector3 _acceleration = new(0, 0, -1);
 
     public IReadOnlyList<Touch> touches => _touches;
@@ -28,7 +30,8 @@ public sealed partial class InputState
     /// </summary>
     private void UpdateTouches()
     {
-        var now = new Dictionary<int, Vector2>();
+        var now = _currentTouches;
+        now.Clear();
         foreach (var t in raw.touches) now[t.id] = t.position;
         if (raw.touches.Count == 0 && raw.mouseButtons[0]) now[0] = raw.mousePosition;
         bool mouseLifted = raw.touches.Count == 0 && !raw.mouseButtons[0] && _previousTouches.ContainsKey(0);

@@ -52,7 +52,8 @@ public sealed partial class InputState
         _down.Clear();
         _up.Clear();
         _held.Clear();
-        _held.UnionWith(raw.keysHeld);
+        // Not UnionWith: it enumerates through the interface, a boxed enumerator every frame a key is held.
+        foreach (KeyCode key in raw.keysHeld) _held.Add(key);
         for (int i = 0; i < raw.mouseButtons.Length; i++)
         {
             if (raw.mouseButtons[i]) _held.Add(KeyCode.Mouse0 + i);
@@ -84,7 +85,7 @@ public sealed partial class InputState
     internal void EndFrame()
     {
         _previousHeld.Clear();
-        _previousHeld.UnionWith(_held);
+        foreach (KeyCode key in _held) _previousHeld.Add(key);
         Array.Copy(raw.mouseButtons, _previousMouse, 3);
         _previousMousePosition = raw.mousePosition;
     }

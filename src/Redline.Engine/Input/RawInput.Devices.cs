@@ -6,7 +6,7 @@ public readonly record struct RawTouch(int id, Vector2 position);
 public sealed partial class RawInput
 {
     /// <summary>First gamepad's analog readings as the device gives them; see <see cref="GamepadAxis"/>.</summary>
-    public readonly float[] gamepadAxes = NoGamepadAxes();
+    public readonly float[] gamepadAxes = (float[])NoGamepadAxes.Clone();
 
     public bool gamepadConnected;
 
@@ -20,11 +20,11 @@ public sealed partial class RawInput
     {
         touches.Clear();
         gamepadConnected = false;
-        NoGamepadAxes().CopyTo(gamepadAxes, 0);
+        NoGamepadAxes.CopyTo(gamepadAxes, 0);
     }
 
     /// <summary>Sticks centred and triggers at −1: what the backend reads without a pad.</summary>
-    static float[] NoGamepadAxes() => [0, 0, 0, 0, -1, -1];
+    static readonly float[] NoGamepadAxes = [0, 0, 0, 0, -1, -1];
 }
 
 /// <summary>Indices into <see cref="RawInput.gamepadAxes"/>. Sticks are −1..1 with up positive; triggers −1 released .. +1 pressed.</summary>

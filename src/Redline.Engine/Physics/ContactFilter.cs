@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Redline.Engine.Physics;
@@ -10,6 +11,17 @@ namespace Redline.Engine.Physics;
 internal sealed class ContactFilter(LayerCollisionMatrix layers, ContactTracker tracker, INarrowPhaseFilter meshEdges)
     : IBroadPhaseFilter, INarrowPhaseFilter
 {
+    /// The tree's own pair filter: no pair between shapes of one body (as Jitter2's default) or of two
+    /// static bodies, which never touch. The track's meshes overlap each other along every seam, and each
+    /// such pair would sit in the pair set and be visited every step.
+    public static bool KeepsTreePair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        return bodyA != bodyB && (bodyA.MotionType != MotionType.Static || bodyB.MotionType != MotionType.Static);
+    }
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is not IColliderShape a || proxyB is not IColliderShape b || LayersCollide(a.collider, b.collider);
 

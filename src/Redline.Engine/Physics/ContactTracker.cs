@@ -14,16 +14,16 @@ internal sealed class ContactTracker
         public readonly List<(Vector3 point, Vector3 normal, float penetration)> contacts = new(MaxContactsPerPair);
     }
 
-    readonly Dictionary<ColliderPair, Touch> _touching = new();
-    readonly List<Touch> _touchOrder = new();
-    readonly List<Touch> _previousTouchOrder = new();
-    readonly Dictionary<ColliderPair, Touch> _previousTouching = new();
+    Dictionary<ColliderPair, Touch> _touching = new();
+    List<Touch> _touchOrder = new();
+    List<Touch> _previousTouchOrder = new();
+    Dictionary<ColliderPair, Touch> _previousTouching = new();
     readonly Stack<Touch> _spareTouches = new();
 
-    readonly HashSet<ColliderPair> _overlapping = new();
-    readonly List<ColliderPair> _overlapOrder = new();
-    readonly HashSet<ColliderPair> _previousOverlapping = new();
-    readonly List<ColliderPair> _previousOverlapOrder = new();
+    HashSet<ColliderPair> _overlapping = new();
+    List<ColliderPair> _overlapOrder = new();
+    HashSet<ColliderPair> _previousOverlapping = new();
+    List<ColliderPair> _previousOverlapOrder = new();
 
     readonly List<Behaviour> _receivers = new();
 
@@ -79,19 +79,16 @@ internal sealed class ContactTracker
         foreach (var touch in _previousTouchOrder)
             if (!_touching.ContainsKey(touch.pair)) SendCollision(touch, PhysicsMessage.CollisionExit);
 
-        _previousOverlapping.Clear();
-        _previousOverlapping.UnionWith(_overlapping);
-        _previousOverlapOrder.Clear();
-        _previousOverlapOrder.AddRange(_overlapOrder);
+        // This step's sets become the previous ones by swapping, so nothing is copied or allocated.
+        (_previousOverlapping, _overlapping) = (_overlapping, _previousOverlapping);
         _overlapping.Clear();
+        (_previousOverlapOrder, _overlapOrder) = (_overlapOrder, _previousOverlapOrder);
         _overlapOrder.Clear();
 
         foreach (var touch in _previousTouchOrder) _spareTouches.Push(touch);
-        _previousTouchOrder.Clear();
-        _previousTouching.Clear();
-        _previousTouchOrder.AddRange(_touchOrder);
-        foreach (var touch in _touchOrder) _previousTouching.Add(touch.pair, touch);
+        (_previousTouchOrder, _touchOrder) = (_touchOrder, _previousTouchOrder);
         _touchOrder.Clear();
+        (_previousTouching, _touching) = (_touching, _previousTouching);
         _touching.Clear();
     }
 

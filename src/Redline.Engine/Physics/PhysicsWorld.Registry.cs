@@ -111,6 +111,10 @@ public sealed partial class PhysicsWorld
         body.Position = t.position.ToJitter();
         body.Orientation = t.rotation.ToJitter();
         body.AddShapes(collider.shapes, MassInertiaUpdateMode.Preserve);
+        // With sleep off a static body would stay awake for good: Jitter2 would visit it every step and
+        // refit and rescan each of its shapes, every triangle of the track. Asleep it is still collided
+        // with, and placing it refits and rescans its shapes then.
+        _world.ForceSleepIsland(body.Island);
         ApplyMaterial(body, collider);
         collider.staticBody = body;
         collider.ownerBody = body;

@@ -31,6 +31,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         var filter = new ContactFilter(_layers, _contacts, _world.NarrowPhaseFilter ?? new TriangleEdgeCollisionFilter());
         _world.BroadPhaseFilter = filter;
         _world.NarrowPhaseFilter = filter;
+        _world.DynamicTree.Filter = ContactFilter.KeepsTreePair;
         _layers.SetIgnore(LayerMask.NameToLayer("IgnoreCollision"), LayerMask.NameToLayer("Default"), true);
         queries = new RayQuery(this);
     }

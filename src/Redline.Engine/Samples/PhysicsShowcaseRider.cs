@@ -12,6 +12,8 @@ public sealed class PhysicsShowcaseRider : Behaviour
     public float brakeTorque = 2000f;
     public float maxSteerAngle = 25f;
     public float downforce = 30f;
+    /// Rear-wheel slip above which the throttle is eased off, so a launch grips instead of spinning up.
+    public float tractionSlip = 0.25f;
 
     public WheelCollider? front { get; private set; }
     public WheelCollider? rear { get; private set; }
@@ -42,12 +44,18 @@ public sealed class PhysicsShowcaseRider : Behaviour
         // Less lock at speed, as a rider would give.
         float steerRange = maxSteerAngle / Mathf.Max(1f, speed / 10f);
         front.steerAngle = Mathf.Clamp(steer, -1f, 1f) * steerRange;
-        rear.motorTorque = throttle * motorTorque;
+        rear.motorTorque = throttle * motorTorque * TractionFactor();
         front.brakeTorque = rear.brakeTorque = brake * brakeTorque;
         _body.AddForce(-transform.up * (downforce * speed));
         // Roll is frozen in the body; remove what rounding adds so the bike stays upright.
         var euler = transform.eulerAngles;
         if (Mathf.Abs(Mathf.DeltaAngle(euler.z, 0f)) > 0.01f) transform.rotation = Quaternion.Euler(euler.x, euler.y, 0f);
+    }
+
+    float TractionFactor()
+    {
+        if (!rear!.GetGroundHit(out var hit) || hit.forwardSlip <= tractionSlip) return 1f;
+        return Mathf.Clamp01(1f - (hit.forwardSlip - tractionSlip) * 4f);
     }
 
     (float throttle, float brake, float steer) Autopilot()

@@ -9,8 +9,10 @@ namespace Redline.Bench;
 public sealed class PhysicsStepBench : IBenchScenario
 {
     const int Bikes = 8;
-    const int WarmUpSteps = 150;
-    const int MeasuredSteps = 1000;
+    // A race runs for minutes, so the figure is the steady state: the runtime only finishes
+    // recompiling the step's code with full optimisation after about a second of stepping.
+    const int WarmUpSteps = 8000;
+    const int MeasuredSteps = 2000;
 
     public string name => "physics-step";
 
@@ -42,11 +44,10 @@ public sealed class PhysicsStepBench : IBenchScenario
             times[i] = physics.lastStepSeconds * 1000.0;
             allocated += physics.lastStepAllocatedBytes;
         }
-        Array.Sort(times);
-        double median = times[MeasuredSteps / 2];
+        double median = Samples.Median(times);
         context.Report("track triangles", track.triangleCount, "");
         context.Report("step median", median, "ms");
-        context.Report("step p95", times[(int)(MeasuredSteps * 0.95)], "ms");
+        context.Report("step p95", Samples.Percentile(times, 0.95), "ms");
         context.Report("share of the 20 ms step", median / 20.0 * 100.0, "%");
         context.Report("allocated per step", allocated / (double)MeasuredSteps, "bytes");
     }

@@ -32,4 +32,27 @@ public class PhysicsShowcaseTests
         Assert.True(rider.rear!.GetGroundHit(out var hit));
         Assert.Equal("Asphalt", hit.collider!.material!.name);
     }
+
+    [Fact]
+    public void TheSameRideTwiceEndsInExactlyTheSameState()
+    {
+        Assert.Equal(RideAndRecord(), RideAndRecord());
+
+        static string RideAndRecord()
+        {
+            using var host = new HeadlessHost(new EngineOptions { launchMode = "screenshot", seed = 3, consoleLog = false, fileLog = false });
+            PhysicsShowcase.Register(host.runtime.catalogue);
+            host.LoadScene(PhysicsShowcase.SceneName);
+            var rider = EngineObject.FindObjectOfType<PhysicsShowcaseRider>()!;
+            host.StepSeconds(10f);
+            var body = rider.GetComponent<Rigidbody>()!;
+            // Round-trip formatting keeps every bit, so any drift between the runs shows.
+            return string.Join(" ", new[]
+            {
+                rider.transform.position.x, rider.transform.position.y, rider.transform.position.z,
+                rider.transform.rotation.x, rider.transform.rotation.y, rider.transform.rotation.z, rider.transform.rotation.w,
+                body.velocity.x, body.velocity.y, body.velocity.z, rider.rear!.rpm,
+            }.Select(v => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture)));
+        }
+    }
 }

@@ -18,6 +18,25 @@ public class RigidbodyTests
         Assert.True(box.velocity.magnitude < 0.05f, $"still moving at {box.velocity}");
     }
 
+    // Static shapes are not refitted every step; one that appears or is moved into a body at rest must still push it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StaticColliderPlacedIntoABodyAtRestLiftsIt(bool movedFromAfar)
+    {
+        using var scene = new PhysicsFixture();
+        scene.Ground();
+        var crate = PhysicsFixture.Box("Crate", new Vector3(0f, 0.5f, 0f), Vector3.one, mass: 10f);
+        var far = movedFromAfar ? PhysicsFixture.StaticBox("Step", new Vector3(50f, 0.15f, 0f), new Vector3(3f, 0.3f, 3f)) : null;
+        scene.StepSeconds(1f);
+
+        var step = far ?? PhysicsFixture.StaticBox("Step", new Vector3(0f, 0.15f, 0f), new Vector3(3f, 0.3f, 3f));
+        step.transform.position = new Vector3(0f, 0.15f, 0f);
+        scene.StepSeconds(1f);
+
+        Assert.InRange(crate.transform.position.y, 0.77f, 0.81f);
+    }
+
     [Fact]
     public void CentreOfMassMovesWithoutMovingTheObject()
     {

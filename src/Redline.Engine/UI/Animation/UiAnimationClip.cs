@@ -20,7 +20,18 @@ public sealed class UiAnimationClip
     public readonly List<Track> tracks = new();
     public bool loop;
 
-    public float length => tracks.Count == 0 ? 0 : tracks.Max(t => Math.Max(t.keys.Length > 0 ? t.keys[^1].time : 0, t.colorKeys.Length > 0 ? t.colorKeys[^1].time : 0));
+    /// <summary>Time of the last key of any track; the animator asks every frame.</summary>
+    public float length
+    {
+        get
+        {
+            if (tracks.Count == 0) return 0;
+            float last = float.NegativeInfinity;
+            foreach (var t in tracks)
+                last = Math.Max(last, Math.Max(t.keys.Length > 0 ? t.keys[^1].time : 0, t.colorKeys.Length > 0 ? t.colorKeys[^1].time : 0));
+            return last;
+        }
+    }
 
     public UiAnimationClip Animate(string path, UiProperty property, params (float time, float value)[] keys)
     {

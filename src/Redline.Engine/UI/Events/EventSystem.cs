@@ -1,3 +1,5 @@
+using System.Buffers;
+
 
 namespace Redline.Engine.UI;
 
@@ -54,7 +56,13 @@ public sealed partial class EventSystem : IEngineSystem
         if (target) Send<ISelectHandler>(target!, h => h.OnSelect());
     }
 
-    public bool IsPointerOverGameObject() => hovered != null || pointers.Values.Any(p => p.downTarget != null);
+    public bool IsPointerOverGameObject()
+    {
+        if (hovered != null) return true;
+        foreach (var pointer in pointers.Values)
+            if (pointer.downTarget != null) return true;
+        return false;
+    }
 
     void IEngineSystem.Update()
     {
@@ -78,15 +86,17 @@ public sealed partial class EventSystem : IEngineSystem
         var now = ui.Raycast(position);
         if (now == hovered) return;
         var data = new PointerEventData { position = position, pointerEnter = now };
-        if (hovered) SendUp<IPointerExitHandler>(hovered!, h => h.OnPointerExit(data));
+        if (hovered) SendUp<IPointerExitHandler, PointerEventData>(hovered!, data, static (h, d) => h.OnPointerExit(d));
         hovered = now;
-        if (now != null) SendUp<IPointerEnterHandler>(now, h => h.OnPointerEnter(data));
+        if (now != null) SendUp<IPointerEnterHandler, PointerEventData>(now, data, static (h, d) => h.OnPointerEnter(d));
     }
 
     void ProcessPointers(UiSystem ui)
     {
-        foreach (var touch in Input.touches)
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             if (!pointers.TryGetValue(touch.fingerId, out var state)) pointers[touch.fingerId] = state = new PointerState();
             var data = state.data;
             data.pointerId = touch.fingerId;
@@ -107,8 +117,7 @@ public sealed partial class EventSystem : IEngineSystem
         data.pressPosition = data.position;
         data.delta = Vector2.zero;
         data.dragging = false;
-        var hit = ui.HitsAt(data.position).FirstOrDefault();
-        var target = hit.graphic ? hit.graphic.gameObject : null;
+        var target = ui.TryHit(data.position, out var hit) ? hit.graphic.gameObject : null;
         data.pointerEnter = target;
         if (target == null || !hit.interactable)
         {
@@ -116,7 +125,7 @@ public sealed partial class EventSystem : IEngineSystem
             if (target == null) SetSelectedGameObject(null);
             return;
         }
-        state.downTarget = SendUp<IPointerDownHandler>(target, h => h.OnPointerDown(data));
+        state.downTarget = SendUp<IPointerDownHandler, PointerEventData>(target, data, static (h, d) => h.OnPointerDown(d));
         state.clickTarget = FindUp<IPointerClickHandler>(target);
         state.dragTarget = FindUp<IDragHandler>(target);
         data.pointerPress = state.clickTarget ?? state.downTarget;
@@ -131,50 +140,75 @@ public sealed partial class EventSystem : IEngineSystem
         if (!data.dragging && (data.position - data.pressPosition).magnitude >= DragThreshold)
         {
             data.dragging = true;
-            Send<IBeginDragHandler>(state.dragTarget, h => h.OnBeginDrag(data));
+            Send<IBeginDragHandler, PointerEventData>(state.dragTarget, data, static (h, d) => h.OnBeginDrag(d));
         }
-        if (data.dragging && data.delta != Vector2.zero) Send<IDragHandler>(state.dragTarget, h => h.OnDrag(data));
+        if (data.dragging && data.delta != Vector2.zero) Send<IDragHandler, PointerEventData>(state.dragTarget, data, static (h, d) => h.OnDrag(d));
     }
 
     void Release(UiSystem ui, PointerState state)
     {
         var data = state.data;
-        if (state.downTarget != null) Send<IPointerUpHandler>(state.downTarget, h => h.OnPointerUp(data));
+        if (state.downTarget != null) Send<IPointerUpHandler, PointerEventData>(state.downTarget, data, static (h, d) => h.OnPointerUp(d));
         var over = ui.Raycast(data.position);
         if (state.clickTarget != null && over != null && FindUp<IPointerClickHandler>(over) == state.clickTarget)
-            Send<IPointerClickHandler>(state.clickTarget, h => h.OnPointerClick(data));
-        if (data.dragging && state.dragTarget != null) Send<IEndDragHandler>(state.dragTarget, h => h.OnEndDrag(data));
+            Send<IPointerClickHandler, PointerEventData>(state.clickTarget, data, static (h, d) => h.OnPointerClick(d));
+        if (data.dragging && state.dragTarget != null) Send<IEndDragHandler, PointerEventData>(state.dragTarget, data, static (h, d) => h.OnEndDrag(d));
         data.dragging = false;
         state.downTarget = state.clickTarget = state.dragTarget = null;
     }
 
     /// <summary>Calls every handler of the type on one object's enabled behaviours.</summary>
-    internal static bool Send<T>(GameObject target, Action<T> call) where T : class, IEventHandler
+    internal static bool Send<T>(GameObject target, Action<T> call) where T : class, IEventHandler =>
+        Send<T, Action<T>>(target, call, static (handler, call) => call(handler));
+
+    /// <summary>
+    /// As <see cref="Send{T}(GameObject, Action{T})"/>, handing the event's data to a static callback: a
+    /// lambda capturing it would allocate its closure on every call, and hover is checked every frame.
+    /// </summary>
+    internal static bool Send<T, TData>(GameObject target, TData data, Action<T, TData> call) where T : class, IEventHandler
     {
+        // Handlers may add or remove components, or send events of their own: call the ones there were
+        // at the start, from a pooled copy (the selected widget gets an event every frame).
+        var components = target.components;
+        int count = 0;
+        var handlers = ArrayPool<Component>.Shared.Rent(components.Count);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T && !components[i].isDestroyed) handlers[count++] = components[i];
         bool any = false;
-        foreach (var handler in target.GetComponents<T>())
+        try
         {
-            if (handler is Behaviour { isActiveAndEnabled: false }) continue;
-            any = true;
-            try { call(handler); }
-            catch (Exception e) { Log.Exception(e); }
+            for (int i = 0; i < count; i++)
+            {
+                if (handlers[i] is Behaviour { isActiveAndEnabled: false }) continue;
+                any = true;
+                try { call((T)(object)handlers[i], data); }
+                catch (Exception e) { Log.Exception(e); }
+            }
+        }
+        finally
+        {
+            Array.Clear(handlers, 0, count);
+            ArrayPool<Component>.Shared.Return(handlers);
         }
         return any;
     }
 
     /// <summary>Sends to the nearest object from <paramref name="target"/> upwards that handles the event; returns it.</summary>
-    internal static GameObject? SendUp<T>(GameObject target, Action<T> call) where T : class, IEventHandler
+    internal static GameObject? SendUp<T, TData>(GameObject target, TData data, Action<T, TData> call) where T : class, IEventHandler
     {
         var handlerObject = FindUp<T>(target);
-        if (handlerObject != null) Send(handlerObject, call);
+        if (handlerObject != null) Send(handlerObject, data, call);
         return handlerObject;
     }
 
     internal static GameObject? FindUp<T>(GameObject target) where T : class, IEventHandler
     {
         for (var t = target.transform; t != null; t = t.parent)
-            foreach (var handler in t.gameObject.GetComponents<T>())
-                if (handler is not Behaviour b || b.isActiveAndEnabled) return t.gameObject;
+        {
+            var components = t.gameObject.components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && !components[i].isDestroyed && (components[i] is not Behaviour b || b.isActiveAndEnabled)) return t.gameObject;
+        }
         return null;
     }
 }

@@ -67,9 +67,10 @@ public sealed class UiSystem : IEngineSystem
         RectTransform? rectTransform = null;
         CanvasGroup? group = null;
         bool masks = false;
-        foreach (var component in go.components)
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case Canvas c: nested ??= c; break;
                 case RectTransform r: rectTransform = r; break;
@@ -99,9 +100,9 @@ public sealed class UiSystem : IEngineSystem
         }
 
         var context = new UiDrawContext(drawList, alpha, clip, canvas.scaleFactor);
-        foreach (var component in go.components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is not Graphic { enabled: true } graphic) continue;
+            if (components[i] is not Graphic { enabled: true } graphic) continue;
             graphic.Draw(context);
             if (graphic.raycastTarget && blocks) hitTargets.Add(new HitTarget(graphic, clip, interactable));
         }
@@ -143,19 +144,21 @@ public sealed class UiSystem : IEngineSystem
         return Rect.MinMaxRect(xMin, yMin, Math.Max(xMin, xMax), Math.Max(yMin, yMax));
     }
 
-    /// <summary>Graphics under a screen point, top-most first.</summary>
-    internal IEnumerable<HitTarget> HitsAt(Vector2 screenPoint)
+    /// <summary>The top-most graphic under a screen point, within its clip.</summary>
+    internal bool TryHit(Vector2 screenPoint, out HitTarget hit)
     {
         for (int i = hitTargets.Count - 1; i >= 0; i--)
         {
-            var hit = hitTargets[i];
+            hit = hitTargets[i];
             if (hit.clip is { } c && !c.Contains(screenPoint)) continue;
-            if (hit.graphic && hit.graphic.rectTransform.ContainsScreenPoint(screenPoint)) yield return hit;
+            if (hit.graphic && hit.graphic.rectTransform.ContainsScreenPoint(screenPoint)) return true;
         }
+        hit = default;
+        return false;
     }
 
     /// <summary>The top-most raycast target under a screen point, or null.</summary>
-    public GameObject? Raycast(Vector2 screenPoint) => HitsAt(screenPoint).Select(h => h.graphic.gameObject).FirstOrDefault();
+    public GameObject? Raycast(Vector2 screenPoint) => TryHit(screenPoint, out var hit) ? hit.graphic.gameObject : null;
 
     public void SceneUnloaded(Scene scene) => canvases.RemoveAll(c => !c);
 }

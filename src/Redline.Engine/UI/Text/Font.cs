@@ -45,7 +45,8 @@ public sealed class Font
         }
     }
 
-    static (string? root, Font? font) lastDefault;
+    // Per thread, as runtimes are: parallel runtimes with other assets folders must not evict each other's answer.
+    [ThreadStatic] static (string? root, Font? font) lastDefault;
 
     public float Advance(char c, float size) => metrics.Advance(c) * size;
 

@@ -13,58 +13,62 @@ public static class RichText
 {
     public static List<StyledSpan> Parse(string text, float size, Color color, bool enabled = true)
     {
-        var spans = new List<StyledSpan>();
-        if (!enabled) { spans.Add(new StyledSpan(text, size, color)); return spans; }
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
-        colors.Push(color);
-        sizes.Push(size);
-        var current = new System.Text.StringBuilder();
-        void Flush()
+        var styled = new StyledText();
+        Parse(text, size, color, enabled, styled);
+        return styled.segments.Select(s => new StyledSpan(new string(styled.Text(s)), s.size, s.color)).ToList();
+    }
+
+    /// <summary>The text without its tags, as the caret of an input field walks it.</summary>
+    public static string Strip(string text)
+    {
+        var styled = new StyledText();
+        Parse(text, 1, Color.white, true, styled);
+        return new string(styled.chars, 0, styled.length);
+    }
+
+    /// <summary>Parses into <paramref name="into"/>'s reused buffers; allocates nothing once they are big enough.</summary>
+    internal static void Parse(string text, float size, Color color, bool enabled, StyledText into)
+    {
+        into.Begin(size, color);
+        if (!enabled)
         {
-            if (current.Length == 0) return;
-            spans.Add(new StyledSpan(current.ToString(), sizes.Peek(), colors.Peek()));
-            current.Clear();
+            into.Append(text);
+            into.Flush();
+            return;
         }
         for (int i = 0; i < text.Length; i++)
         {
             int close = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
-            if (close < 0) { current.Append(text[i]); continue; }
-            string tag = text[(i + 1)..close];
-            if (!TryApplyTag(tag, colors, sizes, color.a, Flush)) { current.Append(text[i]); continue; }
+            if (close < 0 || !TryApplyTag(text.AsSpan(i + 1, close - i - 1), into, color.a)) { into.Append(text[i]); continue; }
             i = close;
         }
-        Flush();
-        return spans;
+        into.Flush();
     }
 
-    /// <summary>The text without its tags, as the caret of an input field walks it.</summary>
-    public static string Strip(string text) => string.Concat(Parse(text, 1, Color.white).Select(s => s.text));
-
-    static bool TryApplyTag(string tag, Stack<Color> colors, Stack<float> sizes, float baseAlpha, Action flush)
+    static bool TryApplyTag(ReadOnlySpan<char> tag, StyledText into, float baseAlpha)
     {
         switch (tag)
         {
             case "b" or "/b" or "i" or "/i":
                 return true;
-            case "/color" when colors.Count > 1:
-                flush(); colors.Pop(); return true;
-            case "/size" when sizes.Count > 1:
-                flush(); sizes.Pop(); return true;
+            case "/color" when into.colorDepth > 1:
+                into.PopColor(); return true;
+            case "/size" when into.sizeDepth > 1:
+                into.PopSize(); return true;
         }
-        if (tag.StartsWith("color=", StringComparison.Ordinal) && TryParseColor(tag[6..].Trim('"'), baseAlpha, out var color))
+        if (tag.StartsWith("color=") && TryParseColor(tag[6..].Trim('"'), baseAlpha, out var color))
         {
-            flush(); colors.Push(color); return true;
+            into.PushColor(color); return true;
         }
-        if (tag.StartsWith("size=", StringComparison.Ordinal) &&
+        if (tag.StartsWith("size=") &&
             float.TryParse(tag[5..].Trim('"'), NumberStyles.Float, CultureInfo.InvariantCulture, out float size) && size > 0)
         {
-            flush(); sizes.Push(size); return true;
+            into.PushSize(size); return true;
         }
         return false;
     }
 
-    static bool TryParseColor(string value, float baseAlpha, out Color color)
+    static bool TryParseColor(ReadOnlySpan<char> value, float baseAlpha, out Color color)
     {
         color = value switch
         {

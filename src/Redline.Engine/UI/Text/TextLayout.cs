@@ -1,87 +1,127 @@
 using Redline.Engine.Rendering;
 namespace Redline.Engine.UI;
 
-/// <summary>One drawn run: text in one style, its top-left corner relative to the rect's top-left, y down.</summary>
-public readonly record struct TextRun(string text, float x, float y, float size, Color color);
+/// <summary>
+/// One drawn run: text in one style, its top-left corner relative to the rect's top-left, y down.
+/// <see cref="chars"/> points into the layout's buffer and holds until that layout is rebuilt.
+/// </summary>
+public readonly record struct TextRun(ReadOnlyMemory<char> chars, float x, float y, float size, Color color)
+{
+    public string text => chars.ToString();
+}
 
 public readonly record struct TextSettings(
     Font font, float fontSize, Color color, TextAnchor alignment, float width, float height,
     HorizontalWrapMode horizontalOverflow, VerticalWrapMode verticalOverflow, float lineSpacing, bool richText);
 
-/// <summary>Breaks styled text into lines that fit a rect and places each run; pure, so tests measure it headless.</summary>
+/// <summary>
+/// Breaks styled text into lines that fit a rect and places each run; pure, so tests measure it headless.
+/// A label keeps one layout and rebuilds it in place, which allocates nothing once its buffers have grown.
+/// </summary>
 public sealed class TextLayout
 {
+    readonly StyledText styled = new();
+    readonly List<Piece> pieces = new();
+    readonly List<Line> lines = new();
     readonly List<TextRun> runList = new();
+    int lineStart;
+    float lineWidth, lineMaxSize;
+
     public IReadOnlyList<TextRun> runs => runList;
     public int lineCount { get; private set; }
     /// <summary>Width of the widest line and height of all lines: what the text would need unclipped.</summary>
     public float preferredWidth { get; private set; }
     public float preferredHeight { get; private set; }
 
-    readonly record struct Piece(string text, float size, Color color, float width, bool isSpace);
+    /// <summary>A word, a run of spaces or part of a split word: <see cref="length"/> characters of the styled text from <see cref="start"/>.</summary>
+    readonly record struct Piece(int start, int length, float size, Color color, float width, bool isSpace);
 
-    sealed class Line
-    {
-        public readonly List<Piece> pieces = new();
-        public float width;
-        public float maxSize;
-    }
+    /// <summary>Pieces [firstPiece, endPiece) of <see cref="pieces"/>; a line's pieces are adjacent in the styled text.</summary>
+    readonly record struct Line(int firstPiece, int endPiece, float width, float maxSize);
 
     public static TextLayout Build(string text, in TextSettings s)
     {
         var layout = new TextLayout();
-        var lines = BreakLines(RichText.Parse(text ?? "", s.fontSize, s.color, s.richText), s);
-        layout.Place(lines, s);
+        layout.Rebuild(text, s);
         return layout;
     }
 
-    static List<Line> BreakLines(List<StyledSpan> spans, in TextSettings s)
+    /// <summary>Lays <paramref name="text"/> out again into this layout, replacing its runs.</summary>
+    public void Rebuild(string? text, in TextSettings s)
     {
-        var lines = new List<Line> { new() };
+        pieces.Clear();
+        lines.Clear();
+        runList.Clear();
+        preferredWidth = preferredHeight = 0;
+        RichText.Parse(text ?? "", s.fontSize, s.color, s.richText, styled);
+        BreakLines(s);
+        Place(s);
+    }
+
+    void BreakLines(in TextSettings s)
+    {
+        StartLine();
         bool wrap = s.horizontalOverflow == HorizontalWrapMode.Wrap && s.width > 0;
-        foreach (var span in spans)
+        var chars = styled.chars;
+        foreach (var span in styled.segments)
         {
-            foreach (var token in Tokens(span.text))
+            int end = span.start + span.length;
+            for (int i = span.start; i < end;)
             {
-                var line = lines[^1];
-                if (token == "\n") { line.maxSize = Math.Max(line.maxSize, span.size); lines.Add(new Line()); continue; }
-                var piece = new Piece(token, span.size, span.color, s.font.Measure(token, span.size), token[0] == ' ');
-                if (wrap && !piece.isSpace && line.width + piece.width > s.width + 0.01f)
+                if (chars[i] == '\n') { lineMaxSize = Math.Max(lineMaxSize, span.size); EndLine(); i++; continue; }
+                // Words, runs of spaces and line breaks, in order.
+                int start = i;
+                bool space = chars[i] == ' ';
+                while (i < end && chars[i] != '\n' && (chars[i] == ' ') == space) i++;
+                var piece = new Piece(start, i - start, span.size, span.color, s.font.Measure(chars.AsSpan(start, i - start), span.size), space);
+                if (wrap && !piece.isSpace && lineWidth + piece.width > s.width + 0.01f)
                 {
-                    if (line.pieces.Count > 0) { TrimTrailingSpaces(line); lines.Add(line = new Line()); }
-                    while (piece.width > s.width && piece.text.Length > 1)
+                    if (pieces.Count > lineStart) { TrimTrailingSpaces(); EndLine(); }
+                    while (piece.width > s.width && piece.length > 1)
                     {
-                        int fit = FittingLength(piece.text, s.font, piece.size, s.width);
-                        Add(line, piece with { text = piece.text[..fit], width = s.font.Measure(piece.text.AsSpan(0, fit), piece.size) });
-                        lines.Add(line = new Line());
-                        string rest = piece.text[fit..];
-                        piece = piece with { text = rest, width = s.font.Measure(rest, piece.size) };
+                        int fit = FittingLength(chars.AsSpan(piece.start, piece.length), s.font, piece.size, s.width);
+                        Add(piece with { length = fit, width = s.font.Measure(chars.AsSpan(piece.start, fit), piece.size) });
+                        EndLine();
+                        int restStart = piece.start + fit, restLength = piece.length - fit;
+                        piece = piece with { start = restStart, length = restLength, width = s.font.Measure(chars.AsSpan(restStart, restLength), piece.size) };
                     }
                 }
-                if (wrap && piece.isSpace && line.pieces.Count == 0 && lines.Count > 1) continue;
-                Add(line, piece);
+                if (wrap && piece.isSpace && pieces.Count == lineStart && lines.Count > 0) continue;
+                Add(piece);
             }
         }
-        return lines;
+        EndLine();
     }
 
-    static void Add(Line line, Piece piece)
+    void StartLine()
     {
-        line.pieces.Add(piece);
-        line.width += piece.width;
-        line.maxSize = Math.Max(line.maxSize, piece.size);
+        lineStart = pieces.Count;
+        lineWidth = lineMaxSize = 0;
     }
 
-    static void TrimTrailingSpaces(Line line)
+    void EndLine()
     {
-        while (line.pieces.Count > 0 && line.pieces[^1].isSpace)
+        lines.Add(new Line(lineStart, pieces.Count, lineWidth, lineMaxSize));
+        StartLine();
+    }
+
+    void Add(in Piece piece)
+    {
+        pieces.Add(piece);
+        lineWidth += piece.width;
+        lineMaxSize = Math.Max(lineMaxSize, piece.size);
+    }
+
+    void TrimTrailingSpaces()
+    {
+        while (pieces.Count > lineStart && pieces[^1].isSpace)
         {
-            line.width -= line.pieces[^1].width;
-            line.pieces.RemoveAt(line.pieces.Count - 1);
+            lineWidth -= pieces[^1].width;
+            pieces.RemoveAt(pieces.Count - 1);
         }
     }
 
-    static int FittingLength(string text, Font font, float size, float width)
+    static int FittingLength(ReadOnlySpan<char> text, Font font, float size, float width)
     {
         float used = 0;
         for (int i = 0; i < text.Length; i++)
@@ -92,34 +132,30 @@ public sealed class TextLayout
         return text.Length;
     }
 
-    /// <summary>Words, runs of spaces and line breaks, in order.</summary>
-    static IEnumerable<string> Tokens(string text)
-    {
-        int i = 0;
-        while (i < text.Length)
-        {
-            if (text[i] == '\n') { yield return "\n"; i++; continue; }
-            int start = i;
-            bool space = text[i] == ' ';
-            while (i < text.Length && text[i] != '\n' && (text[i] == ' ') == space) i++;
-            yield return text[start..i];
-        }
-    }
+    float LineHeight(in Line line, in TextSettings s) => s.font.LineHeight(line.maxSize > 0 ? line.maxSize : s.fontSize) * s.lineSpacing;
 
-    void Place(List<Line> lines, TextSettings s)
+    void Place(in TextSettings s)
     {
-        var heights = lines.Select(l => s.font.LineHeight(l.maxSize > 0 ? l.maxSize : s.fontSize) * s.lineSpacing).ToList();
         int shown = lines.Count;
         if (s.verticalOverflow == VerticalWrapMode.Truncate && s.height > 0)
         {
             float used = 0;
             shown = 0;
             // The first line always shows, so a label too short for its font still reads.
-            while (shown < lines.Count && (shown == 0 || used + heights[shown] <= s.height + 0.01f)) used += heights[shown++];
+            while (shown < lines.Count && (shown == 0 || used + LineHeight(lines[shown], s) <= s.height + 0.01f)) used += LineHeight(lines[shown++], s);
         }
-        float total = heights.Take(shown).Sum();
+        // Sums in double, as the line heights always have been.
+        double shownHeight = 0, allHeight = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float height = LineHeight(lines[i], s);
+            if (i < shown) shownHeight += height;
+            allHeight += height;
+        }
+        float total = (float)shownHeight;
         int column = (int)s.alignment % 3, row = (int)s.alignment / 3;
         float y = row switch { 0 => 0, 1 => (s.height - total) / 2, _ => s.height - total };
+        var chars = styled.chars;
         for (int i = 0; i < shown; i++)
         {
             var line = lines[i];
@@ -127,23 +163,24 @@ public sealed class TextLayout
             // Smaller runs sit on the line's baseline.
             float baseline = s.font.metrics.ascender * line.maxSize;
             // Neighbouring pieces of one style draw as one run.
-            for (int p = 0; p < line.pieces.Count;)
+            for (int p = line.firstPiece; p < line.endPiece;)
             {
-                var first = line.pieces[p];
+                var first = pieces[p];
                 float runX = x;
-                var text = new System.Text.StringBuilder();
-                for (; p < line.pieces.Count && line.pieces[p].size == first.size && line.pieces[p].color == first.color; p++)
+                int end = first.start;
+                for (; p < line.endPiece && pieces[p].size == first.size && pieces[p].color == first.color; p++)
                 {
-                    text.Append(line.pieces[p].text);
-                    x += line.pieces[p].width;
+                    end = pieces[p].start + pieces[p].length;
+                    x += pieces[p].width;
                 }
-                if (text.ToString().Trim().Length > 0)
-                    runList.Add(new TextRun(text.ToString(), runX, y + baseline - s.font.metrics.ascender * first.size, first.size, first.color));
+                var run = chars.AsMemory(first.start, end - first.start);
+                if (!run.Span.IsWhiteSpace())
+                    runList.Add(new TextRun(run, runX, y + baseline - s.font.metrics.ascender * first.size, first.size, first.color));
             }
             preferredWidth = Math.Max(preferredWidth, line.width);
-            y += heights[i];
+            y += LineHeight(line, s);
         }
         lineCount = shown;
-        preferredHeight = heights.Sum();
+        preferredHeight = (float)allHeight;
     }
 }

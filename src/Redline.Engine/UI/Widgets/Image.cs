@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Redline.Engine.Rendering;
 
 namespace Redline.Engine.UI;
@@ -25,8 +26,13 @@ public sealed class Image : Graphic
     /// <summary>Rounds a simple image's corners by this many canvas units.</summary>
     public float cornerRadius;
 
-    // One scratch mesh per thread: builds run on the thread of their runtime, tests on several.
-    [ThreadStatic] static List<UiVertex>? scratch;
+    // The triangles in local space, made again only when their shape changes: rounded corners and fans
+    // cost trigonometry, and most images keep their shape frame after frame.
+    [NonSerialized] List<UiVertex>? mesh;
+    [NonSerialized] MeshShape meshShape;
+
+    readonly record struct MeshShape(Rect rect, Rect uv, ImageType type, FillMethod method, FillOrigin origin, bool clockwise,
+        float fill, float cornerRadius, bool textured);
 
     public float fillAmount
     {
@@ -39,19 +45,26 @@ public sealed class Image : Graphic
         var rt = rectTransform;
         var color = DrawColor(context);
         if (color.a <= 0) return;
-        var mesh = scratch ??= new List<UiVertex>(64);
+        var local = CollectionsMarshal.AsSpan(LocalMesh(rt.rect));
+        var matrix = rt.screenMatrix;
+        var screen = context.list.AppendTriangles(local.Length, texture, context.clip);
+        for (int i = 0; i < local.Length; i++) screen[i] = new UiVertex(matrix.MultiplyPoint(local[i].position), local[i].uv, color);
+    }
+
+    List<UiVertex> LocalMesh(Rect r)
+    {
+        var shape = new MeshShape(r, uvRect, type, fillMethod, fillOrigin, fillClockwise, fill, cornerRadius, texture != null);
+        if (mesh != null && shape == meshShape) return mesh;
+        mesh ??= new List<UiVertex>(6);
         mesh.Clear();
-        var r = rt.rect;
+        meshShape = shape;
         if (type == ImageType.Filled)
         {
-            if (fillMethod == FillMethod.Radial360) ImageGeometry.Radial(mesh, r, uvRect, fill, fillOrigin, fillClockwise, color);
-            else ImageGeometry.Linear(mesh, r, uvRect, fill, fillMethod, fillOrigin, color);
+            if (fillMethod == FillMethod.Radial360) ImageGeometry.Radial(mesh, r, uvRect, fill, fillOrigin, fillClockwise);
+            else ImageGeometry.Linear(mesh, r, uvRect, fill, fillMethod, fillOrigin);
         }
-        else if (cornerRadius > 0 && texture == null) ImageGeometry.Rounded(mesh, r, Math.Min(cornerRadius, Math.Min(r.width, r.height) / 2), color);
-        else ImageGeometry.Quad(mesh, r, uvRect, color);
-        var matrix = rt.screenMatrix;
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh);
-        for (int i = 0; i < span.Length; i++) span[i] = span[i] with { position = matrix.MultiplyPoint(span[i].position) };
-        context.list.AddTriangles(span, texture, context.clip);
+        else if (cornerRadius > 0 && texture == null) ImageGeometry.Rounded(mesh, r, Math.Min(cornerRadius, Math.Min(r.width, r.height) / 2));
+        else ImageGeometry.Quad(mesh, r, uvRect);
+        return mesh;
     }
 }

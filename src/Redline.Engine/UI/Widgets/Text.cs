@@ -16,6 +16,8 @@ public sealed class Text : Graphic
     public Color shadowColor = Color.clear;
     public Vector2 shadowOffset = new(2, -2);
 
+    // Laid out again only when the text, its settings or its rect change; rebuilt in place, so a label
+    // that changes every frame (a speedometer) costs the layout but no allocation.
     [NonSerialized] TextLayout? cachedLayout;
     [NonSerialized] TextSettings cachedSettings;
     [NonSerialized] string? cachedText;
@@ -32,7 +34,7 @@ public sealed class Text : Graphic
                 horizontalOverflow, verticalOverflow, lineSpacing, supportRichText);
             if (cachedLayout == null || cachedText != text || cachedSettings != settings)
             {
-                cachedLayout = TextLayout.Build(text, settings);
+                (cachedLayout ??= new TextLayout()).Rebuild(text, settings);
                 cachedText = text;
                 cachedSettings = settings;
             }
@@ -54,15 +56,17 @@ public sealed class Text : Graphic
         float scale = matrix.scaleY, rotation = matrix.rotation;
         var font = resolvedFont;
         bool shadow = shadowColor.a > 0;
-        foreach (var run in layout.runs)
+        var runs = layout.runs;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var local = new Vector2(r.xMin + run.x, r.yMax - run.y);
             if (shadow)
             {
                 var shadowTint = Faded(shadowColor, run.color.a * context.alpha);
-                context.list.AddText(run.text, font, matrix.MultiplyPoint(local + shadowOffset), rotation, run.size * scale, shadowTint, context.clip);
+                context.list.AddText(run.chars, font, matrix.MultiplyPoint(local + shadowOffset), rotation, run.size * scale, shadowTint, context.clip);
             }
-            context.list.AddText(run.text, font, matrix.MultiplyPoint(local), rotation, run.size * scale, Faded(run.color * tint, context.alpha), context.clip);
+            context.list.AddText(run.chars, font, matrix.MultiplyPoint(local), rotation, run.size * scale, Faded(run.color * tint, context.alpha), context.clip);
         }
     }
 }

@@ -1,0 +1,35 @@
+using Redline.Engine.Physics;
+using Redline.Engine.Samples;
+
+namespace Redline.Engine.Tests.Physics;
+
+public class PhysicsStepTests
+{
+    // A race steps physics 50 times a second for minutes; garbage made per step becomes collections mid-race.
+    [Fact]
+    public void StepsWithWheelsContactsAndTriggersAllocateNothingOnceWarm()
+    {
+        using var scene = new PhysicsFixture();
+        scene.host.frameTime = 0.02f;
+        scene.Ground(size: 3000f, cells: 30);
+        PhysicsFixture.Box("Crate", new Vector3(5f, 0.5f, 0f), Vector3.one, mass: 10f);
+        var zone = PhysicsFixture.StaticBox("Zone", new Vector3(5f, 1f, 0f), new Vector3(3f, 3f, 3f), trigger: true);
+        var zoneLog = zone.gameObject.AddComponent<ContactLog>();
+        var bike = PhysicsShowcaseBike.Build("Bike", new Vector3(-5f, 0.1f, 0f), Quaternion.identity);
+        foreach (var wheel in bike.GetComponentsInChildren<WheelCollider>()) wheel.motorTorque = 150f;
+        var physics = EngineRuntime.Current.GetSystem<PhysicsWorld>();
+        scene.StepSeconds(1f);
+
+        long allocated = 0;
+        int staysBefore = zoneLog.triggerStays;
+        for (int i = 0; i < 100; i++)
+        {
+            scene.host.Step();
+            allocated += physics.lastStepAllocatedBytes;
+        }
+
+        Assert.True(zoneLog.triggerStays > staysBefore, "the crate must be sitting in the zone");
+        Assert.True(bike.velocity.z > 1f, $"the bike must be riding, at {bike.velocity}");
+        Assert.Equal(0, allocated);
+    }
+}
