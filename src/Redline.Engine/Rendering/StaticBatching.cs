@@ -8,8 +8,9 @@ namespace Redline.Engine.Rendering;
 /// square cell of the ground, so far cells are still culled one by one; each group becomes one
 /// mesh (more when it passes 65 535 vertices) baked into the root's space, drawn by a new child of
 /// the root, and the merged renderers are switched off. Material colours are baked into vertex
-/// colours when a group mixes materials, so later changes to those materials or to the merged
-/// objects' transforms no longer show.
+/// colours when a group mixes materials, so later changes to those materials, or to the merged
+/// objects' transforms or active state, no longer show. Call it from a scene builder once the
+/// scenery is placed.
 /// </summary>
 public static class StaticBatching
 {
