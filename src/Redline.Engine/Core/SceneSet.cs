@@ -42,8 +42,6 @@ internal sealed class SceneSet
 
     public event Action<Scene>? sceneLoaded;
 
-    public bool hasPendingLoad => _pendingLoad is not null || _asyncLoads.Count > 0;
-
     public void RequestLoad(string name)
     {
         if (!IsKnown(name)) return;

@@ -17,7 +17,6 @@ internal sealed class TimeState
     public int frameCount;
     public bool inFixedTimeStep;
     public double fixedAccumulator;
-    public long fixedStepCount;
 
     public void BeginFrame(double realNow, double realDelta)
     {

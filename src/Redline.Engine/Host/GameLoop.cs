@@ -100,7 +100,6 @@ public sealed class GameLoop
             }
             time.fixedAccumulator -= time.fixedDeltaTime;
             time.fixedTime += time.fixedDeltaTime;
-            time.fixedStepCount++;
             time.inFixedTimeStep = true;
             try
             {
