@@ -51,10 +51,12 @@ public static class Application
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => State.quitRequested = true;
 
+    /// <summary>Never reachable with --offline; otherwise what the device (or a headless host's simulation) reports.</summary>
     public static NetworkReachability internetReachability =>
-        State.offline || !NetworkInterface.GetIsNetworkAvailable()
-            ? NetworkReachability.NotReachable
-            : NetworkReachability.ReachableViaLocalAreaNetwork;
+        State.offline ? NetworkReachability.NotReachable
+        : State.simulatedReachability is { } simulated ? simulated
+        : NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork
+        : NetworkReachability.NotReachable;
 
     /// <summary>URLs this run asked to open, newest last (headless runs only record them).</summary>
     public static IReadOnlyList<string> openedUrls => State.openedUrls;

@@ -19,6 +19,8 @@ internal sealed class ApplicationState
     public string version { get; }
     public string launchMode { get; }
     public bool offline { get; }
+    /// <summary>Set by a headless host to stand for the device's network; null reads the real one.</summary>
+    public NetworkReachability? simulatedReachability;
     public int targetFrameRate = -1;
     public volatile bool quitRequested;
     public bool focused = true;
