@@ -94,8 +94,8 @@ public sealed class GameLoop
         {
             if (steps == time.maximumFixedStepsPerFrame)
             {
-                // Too far behind: drop the backlog instead of spiralling.
-                time.fixedAccumulator = 0;
+                // Too far behind: drop the backlog instead of spiralling, and the game time with it.
+                time.DropFixedBacklog();
                 break;
             }
             time.fixedAccumulator -= time.fixedDeltaTime;
