@@ -16,6 +16,8 @@ internal sealed class TimeState
     public double realtimeSinceStartup;
     public int frameCount;
     public bool inFixedTimeStep;
+    /// <summary>The local wall clock when the runtime started; real time since then moves it on.</summary>
+    public readonly DateTime startedAt = DateTime.Now;
     public double fixedAccumulator;
 
     public void BeginFrame(double realNow, double realDelta)
