@@ -9,6 +9,8 @@ namespace Redline.Engine.Physics;
 /// deterministic solver so a replay or a test gives the same result on every launch.
 public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 {
+    public int order => SystemOrder.Physics;
+
     readonly World _world;
     readonly List<Rigidbody> _bodies = new();
     readonly List<Collider> _staticColliders = new();
