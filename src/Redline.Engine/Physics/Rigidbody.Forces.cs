@@ -115,7 +115,7 @@ public sealed partial class Rigidbody
     }
 
     /// Where a kinematic body must end its current step exactly, or null when it was not moved.
-    internal (Vector3 position, Quaternion rotation)? kinematicTarget;
+    [NonSerialized] internal (Vector3 position, Quaternion rotation)? kinematicTarget;
 
     internal void Teleport(Vector3 position, Quaternion rotation)
     {
