@@ -9,8 +9,8 @@ namespace Redline.Engine.Physics;
 // the Euler axes left free; after it, the frozen angles are put back exactly, so no drift builds up.
 public sealed partial class Rigidbody
 {
-    Vector3 _heldEuler;
-    JSymmetricMatrix _freeInverseInertia;
+    [NonSerialized] Vector3 _heldEuler;
+    [NonSerialized] JSymmetricMatrix _freeInverseInertia;
 
     RigidbodyConstraints frozenRotation => _constraints & RigidbodyConstraints.FreezeRotation;
 

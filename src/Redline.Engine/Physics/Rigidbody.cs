@@ -15,13 +15,14 @@ public sealed partial class Rigidbody : Behaviour
     Vector3 _velocity;
     Vector3 _angularVelocity;
 
-    internal PhysicsWorld? world;
-    internal RigidBody? body;
-    internal readonly List<Collider> colliders = new();
-    internal int wheelCount;
-    internal Vector3 velocityBeforeStep;
-    internal Vector3 syncedPosition;
-    internal Quaternion syncedRotation;
+    // Runtime state: a copy made by Instantiate starts without it and registers on its own.
+    [NonSerialized] internal PhysicsWorld? world;
+    [NonSerialized] internal RigidBody? body;
+    [NonSerialized] internal readonly List<Collider> colliders = new();
+    [NonSerialized] internal int wheelCount;
+    [NonSerialized] internal Vector3 velocityBeforeStep;
+    [NonSerialized] internal Vector3 syncedPosition;
+    [NonSerialized] internal Quaternion syncedRotation;
 
     public float mass
     {
