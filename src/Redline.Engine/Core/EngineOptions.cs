@@ -25,4 +25,12 @@ public sealed record EngineOptions
     public bool fileLog { get; init; } = true;
 
     public string version { get; init; } = "0.1.0";
+
+    /// <summary>The product's name, maker and store identifier: the executable's configuration sets them.</summary>
+    public string productName { get; init; } = "Untitled";
+
+    public string companyName { get; init; } = "";
+
+    /// <summary>The application identifier the store knows the game by (e.g. "com.example.game").</summary>
+    public string identifier { get; init; } = "";
 }

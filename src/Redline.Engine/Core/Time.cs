@@ -14,6 +14,12 @@ public static class Time
     public static float fixedTime => (float)State.fixedTime;
     public static float realtimeSinceStartup => (float)State.realtimeSinceStartup;
     public static int frameCount => State.frameCount;
+
+    /// <summary>
+    /// The device's local date and time, moving with the runtime's real clock: a manual clock moves it
+    /// too, so a test of "45 seconds after the last ad" steps frames instead of sleeping.
+    /// </summary>
+    public static DateTime localNow => State.startedAt.AddSeconds(State.realtimeSinceStartup);
     public static bool inFixedTimeStep => State.inFixedTimeStep;
 
     public static float fixedDeltaTime

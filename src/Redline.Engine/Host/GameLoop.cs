@@ -94,8 +94,8 @@ public sealed class GameLoop
         {
             if (steps == time.maximumFixedStepsPerFrame)
             {
-                // Too far behind: drop the backlog instead of spiralling.
-                time.fixedAccumulator = 0;
+                // Too far behind: drop the backlog instead of spiralling, and the game time with it.
+                time.DropFixedBacklog();
                 break;
             }
             time.fixedAccumulator -= time.fixedDeltaTime;
@@ -127,6 +127,7 @@ public sealed class GameLoop
 
     private static void CallUpdates(BehaviourList list, Phase phase)
     {
+        list.BeginPass();
         int n = list.count;
         for (int i = 0; i < n; i++)
         {
@@ -146,14 +147,14 @@ public sealed class GameLoop
                 Log.Exception(e, $"{b.GetType().Name}.{phase} on '{b.gameObject.name}'");
             }
         }
-        list.Compact();
+        list.EndPass();
     }
 
     private void GuardAll(Phase phase)
     {
-        // Indexed: a foreach over the read-only list would allocate an enumerator every call.
-        IReadOnlyList<IEngineSystem> systems = runtime.systems;
-        for (int i = 0; i < systems.Count; i++) Guard(systems[i], phase);
+        // The array as it stands now: a system created during the pass joins from the next one.
+        IEngineSystem[] systems = runtime.systemsInOrder;
+        for (int i = 0; i < systems.Length; i++) Guard(systems[i], phase);
     }
 
     private static void Guard(IEngineSystem system, Phase phase)

@@ -1,3 +1,5 @@
+using Redline.Engine.Platform;
+
 namespace Redline.Engine.Host;
 
 /// <summary>
@@ -69,6 +71,9 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public void SetFocus(bool focused) => window.isFocused = focused;
+
+    /// <summary>What the game reads as the device's network from now on (a test's connection dropping or coming back).</summary>
+    public void SetNetwork(NetworkReachability reachability) => runtime.application.simulatedReachability = reachability;
 
     public void Dispose()
     {

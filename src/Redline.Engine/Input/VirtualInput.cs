@@ -55,6 +55,8 @@ public static class VirtualInput
 /// <summary>The virtual controls' state in one runtime.</summary>
 public sealed class VirtualInputState : IEngineSystem
 {
+    public int order => SystemOrder.VirtualInput;
+
     internal sealed class VirtualButton
     {
         public bool held;

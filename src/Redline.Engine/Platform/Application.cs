@@ -7,11 +7,13 @@ namespace Redline.Engine.Platform;
 /// <summary>Facts about the running game and the few requests it makes of the operating system.</summary>
 public static class Application
 {
-    public const string productName = "Redline Moto";
-    public const string companyName = "Redline";
-    public const string identifier = "com.redline.moto";
-
     private static ApplicationState State => EngineRuntime.Current.application;
+
+    public static string productName => State.productName;
+    public static string companyName => State.companyName;
+
+    /// <summary>The store's identifier of the game, from the executable's configuration.</summary>
+    public static string identifier => State.identifier;
 
     public static string version => State.version;
 
@@ -49,10 +51,12 @@ public static class Application
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => State.quitRequested = true;
 
+    /// <summary>Never reachable with --offline; otherwise what the device (or a headless host's simulation) reports.</summary>
     public static NetworkReachability internetReachability =>
-        State.offline || !NetworkInterface.GetIsNetworkAvailable()
-            ? NetworkReachability.NotReachable
-            : NetworkReachability.ReachableViaLocalAreaNetwork;
+        State.offline ? NetworkReachability.NotReachable
+        : State.simulatedReachability is { } simulated ? simulated
+        : NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork
+        : NetworkReachability.NotReachable;
 
     /// <summary>URLs this run asked to open, newest last (headless runs only record them).</summary>
     public static IReadOnlyList<string> openedUrls => State.openedUrls;

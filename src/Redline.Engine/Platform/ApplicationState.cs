@@ -7,11 +7,20 @@ internal sealed class ApplicationState
         version = options.version;
         launchMode = options.launchMode;
         offline = options.offline;
+        productName = options.productName;
+        companyName = options.companyName;
+        identifier = options.identifier;
     }
+
+    public string productName { get; }
+    public string companyName { get; }
+    public string identifier { get; }
 
     public string version { get; }
     public string launchMode { get; }
     public bool offline { get; }
+    /// <summary>Set by a headless host to stand for the device's network; null reads the real one.</summary>
+    public NetworkReachability? simulatedReachability;
     public int targetFrameRate = -1;
     public volatile bool quitRequested;
     public bool focused = true;

@@ -26,6 +26,31 @@ public class ApplicationTests
     }
 
     [Fact]
+    public void SimulatedNetworkChangesWhatTheGameReadsButNeverOverridesOffline()
+    {
+        using var host = new HeadlessHost();
+        host.SetNetwork(NetworkReachability.ReachableViaCarrierDataNetwork);
+        Assert.Equal(NetworkReachability.ReachableViaCarrierDataNetwork, Application.internetReachability);
+        host.SetNetwork(NetworkReachability.NotReachable);
+        Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
+
+        using var offline = new HeadlessHost(new EngineOptions { offline = true, launchMode = "test", consoleLog = false });
+        offline.SetNetwork(NetworkReachability.ReachableViaLocalAreaNetwork);
+        Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
+    }
+
+    [Fact]
+    public void LocalClockMovesWithTheRuntimesRealClock()
+    {
+        using var host = new HeadlessHost();
+        host.Step();
+        var before = Time.localNow;
+        Time.timeScale = 0;
+        host.StepSeconds(45);
+        Assert.InRange((Time.localNow - before).TotalSeconds, 44.99, 45.05);
+    }
+
+    [Fact]
     public void TextResourcesLoadByPathAndCannotLeaveTheAssetsFolder()
     {
         string root = Path.Combine(Path.GetTempPath(), "redline-assets-" + Guid.NewGuid().ToString("N"));

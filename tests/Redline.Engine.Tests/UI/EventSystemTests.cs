@@ -139,6 +139,53 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void ModalKeepsKeysInsideItsSubtreeAndTakesTheBackAction()
+    {
+        using var ui = new UiFixture();
+        var under = ui.Widget<Button>("Under", new Vector2(-200, 0), new Vector2(100, 60));
+        var dialog = ui.Panel("Dialog", new Vector2(200, 0), new Vector2(300, 300));
+        var close = ui.Widget<Button>("Close", new Vector2(0, -50), new Vector2(100, 60), dialog.transform);
+        var other = ui.Widget<Button>("Other", new Vector2(0, 50), new Vector2(100, 60), dialog.transform);
+        int screenBacks = 0, dialogBacks = 0, underClicks = 0;
+        EventSystem.current.onBack.AddListener(() => screenBacks++);
+        under.onClick.AddListener(() => underClicks++);
+        EventSystem.current.SetSelectedGameObject(under.gameObject);
+
+        EventSystem.current.PushModal(dialog.gameObject, () => dialogBacks++);
+        Assert.Null(ui.selected);
+        ui.Tap(KeyCode.Return);
+        Assert.Equal(0, underClicks);
+        for (int i = 0; i < 4; i++)
+        {
+            ui.Tap(KeyCode.Tab);
+            Assert.True(ui.selected == close.gameObject || ui.selected == other.gameObject);
+        }
+        ui.Tap(KeyCode.LeftArrow);
+        Assert.NotEqual(under.gameObject, ui.selected);
+        ui.Tap(KeyCode.Escape);
+        Assert.Equal((0, 1), (screenBacks, dialogBacks));
+
+        EventSystem.current.PopModal(dialog.gameObject);
+        ui.Tap(KeyCode.JoystickButton1);
+        Assert.Equal((1, 1), (screenBacks, dialogBacks));
+    }
+
+    [Fact]
+    public void DestroyedModalReleasesTheKeyboard()
+    {
+        using var ui = new UiFixture();
+        var dialog = ui.Panel("Dialog", Vector2.zero, new Vector2(300, 300));
+        int screenBacks = 0;
+        EventSystem.current.onBack.AddListener(() => screenBacks++);
+        EventSystem.current.PushModal(dialog.gameObject, null);
+        EngineObject.Destroy(dialog.gameObject);
+        ui.host.Step();
+        ui.Tap(KeyCode.Escape);
+        Assert.Equal(1, screenBacks);
+        Assert.Null(EventSystem.current.modalRoot);
+    }
+
+    [Fact]
     public void GamepadStickNavigatesWithRepeatWhileHeld()
     {
         using var ui = new UiFixture();

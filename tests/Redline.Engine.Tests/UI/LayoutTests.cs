@@ -21,12 +21,37 @@ public class LayoutTests
     }
 
     [Theory]
+    [InlineData(960, 720, 0f, 0.75f)]
+    [InlineData(960, 720, 0.5f, 0.75f)]
+    [InlineData(960, 720, 1f, 0.75f)]
+    [InlineData(320, 240, 0.5f, 0.25f)]
+    [InlineData(720, 1280, 1f, 0.5625f)]
+    public void NarrowerWindowsScaleWithTheWidthWhateverTheMatch(int width, int height, float match, float scale) =>
+        Assert.Equal(scale, Canvas.ScaleFor(width, height, new Vector2(1280, 720), match), 4);
+
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(320, 240)]
+    public void A4By3WindowKeepsTheWholeReferenceLayoutOnScreen(int width, int height)
+    {
+        using var ui = new UiFixture(width, height);
+        // A 1280-wide strip across the middle and a badge at the reference layout's right edge, anchored to the centre.
+        var strip = UiObjects.Create("Strip", ui.canvas.transform).Place(new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(1280, 720));
+        var badge = UiObjects.Create("Badge", ui.canvas.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(590, 0), new Vector2(100, 40));
+        ui.Layout();
+
+        AssertRect(strip.screenBounds, 0, (height - width * 9f / 16f) / 2f, width, (height + width * 9f / 16f) / 2f);
+        Assert.True(badge.screenBounds.xMax <= width + 0.1f, $"badge ends at {badge.screenBounds.xMax} in a {width}-pixel window");
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    [InlineData(960, 720)]
     public void AnchorsAndPivotPlaceARectAtAnyWindowSize(int width, int height)
     {
         using var ui = new UiFixture(width, height);
-        float s = (float)height / 720;
+        float s = (float)width / 1280;
         // Top-right corner, pivot top-right, 20 units in from both edges.
         var badge = UiObjects.Create("Badge", ui.canvas.transform).Place(new Vector2(1, 1), new Vector2(-20, -20), new Vector2(200, 50));
         // Stretched along the bottom with a margin, 60 units tall.

@@ -15,10 +15,10 @@ public sealed partial class EventSystem
         {
             // An open list takes the back action for itself: it closes, the screen stays.
             if (openDropdown) { openDropdown!.Hide(); return; }
-            backPressed = true;
-            onBack.Invoke();
+            RaiseBack();
         }
         var selected = currentSelectedGameObject;
+        if (selected != null && !InModal(selected)) selected = null;
         if (!captured && selected != null && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.JoystickButton0)))
         {
             if (selected.GetComponent<Selectable>() is { } s && s.IsInteractable())
@@ -64,7 +64,7 @@ public sealed partial class EventSystem
     public void Navigate(Vector2 direction)
     {
         var selected = currentSelectedGameObject;
-        if (selected == null || !selected.activeInHierarchy)
+        if (selected == null || !selected.activeInHierarchy || !InModal(selected))
         {
             Select(Cycle(null, 1));
             return;
@@ -89,12 +89,12 @@ public sealed partial class EventSystem
     /// <summary>The next (or previous) usable selectable in reading order, wrapping.</summary>
     Selectable? Cycle(GameObject? from, int step)
     {
-        var usable = selectables.Where(s => s.IsNavigable()).OrderBy(s => s.readingOrder).ToList();
+        var usable = navigableSelectables.OrderBy(s => s.readingOrder).ToList();
         if (usable.Count == 0) return null;
         int index = from == null ? -1 : usable.FindIndex(s => s.gameObject == from);
         if (index < 0) return step > 0 ? usable[0] : usable[^1];
         return usable[((index + step) % usable.Count + usable.Count) % usable.Count];
     }
 
-    internal IEnumerable<Selectable> navigableSelectables => selectables.Where(s => s.IsNavigable());
+    internal IEnumerable<Selectable> navigableSelectables => selectables.Where(s => s.IsNavigable() && InModal(s.gameObject));
 }
