@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Samples;
+using Redline.Game.Content.Bikes;
 
 namespace Redline;
 
@@ -14,5 +15,6 @@ public static class SceneRegistry
         EngineShowcase.Register(catalogue);
         PhysicsShowcase.Register(catalogue);
         UIShowcase.Register(catalogue);
+        BikeShowroom.Register(catalogue);
     }
 }
