@@ -73,7 +73,14 @@ public sealed class GameLoop
         runtime.destroyer.EndOfFrame();
         runtime.scenes.EndOfFrame();
         runtime.input.EndFrame();
-        runtime.prefs.Tick(time.realtimeSinceStartup);
+        try
+        {
+            runtime.prefs.Tick(time.realtimeSinceStartup);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Saving preferences");
+        }
     }
 
     /// <summary>Tells every behaviour the game is quitting and releases the runtime (objects, systems, preferences, log).</summary>
