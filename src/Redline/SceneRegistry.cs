@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Samples;
+using Redline.Game.Content.Bikes;
 using Redline.Game.Content.Screens;
 
 namespace Redline;
@@ -16,5 +17,6 @@ public static class SceneRegistry
         PhysicsShowcase.Register(catalogue);
         UIShowcase.Register(catalogue);
         AdsShowcaseScreen.Register(catalogue);
+        BikeShowroom.Register(catalogue);
     }
 }
