@@ -19,6 +19,8 @@ public sealed class GameLoop
         _startTime = backend.clock.now;
         _lastTime = _startTime;
         runtime.GetSystem<Audio.AudioMixer>().output = backend.audio;
+        // Under a manual clock frames stand for fixed time, so loads must also take fixed work per frame.
+        if (runtime.scenes.loadStepsPerFrame == 0 && backend.clock is ManualClock) runtime.scenes.loadStepsPerFrame = 1;
     }
 
     public EngineRuntime runtime { get; }
