@@ -65,6 +65,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         Flush();
         PullTransforms();
+        foreach (var body in _bodies) body.PrepareFrozenRotation();
         foreach (var wheel in _wheels) wheel.Simulate(this, dt);
         foreach (var wheel in _wheels) wheel.ApplyImpulses(this);
         foreach (var body in _bodies)
@@ -121,7 +122,6 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         {
             body.Velocity = default;
             body.AngularVelocity = default;
-            rb.kinematicTarget = null;
         }
         else
         {
@@ -131,7 +131,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
             float speed = angular.magnitude;
             if (speed > rb.maxAngularVelocity) angular *= rb.maxAngularVelocity / speed;
             body.AngularVelocity = angular.ToJitter();
-            rb.ClearFrozenAngularVelocity();
+            rb.RestoreFrozenAngles();
         }
         var rotation = body.Orientation.ToEngine();
         var t = rb.transform;

@@ -1,5 +1,4 @@
 using Redline.Engine.Physics;
-using Redline.Engine.Samples;
 
 namespace Redline.Engine.Tests.Physics;
 
@@ -15,7 +14,7 @@ public class PhysicsStepTests
         PhysicsFixture.Box("Crate", new Vector3(5f, 0.5f, 0f), Vector3.one, mass: 10f);
         var zone = PhysicsFixture.StaticBox("Zone", new Vector3(5f, 1f, 0f), new Vector3(3f, 3f, 3f), trigger: true);
         var zoneLog = zone.gameObject.AddComponent<ContactLog>();
-        var bike = PhysicsShowcaseBike.Build("Bike", new Vector3(-5f, 0.1f, 0f), Quaternion.identity);
+        var bike = TestBike.Build("Bike", new Vector3(-5f, 0.1f, 0f), Quaternion.identity);
         foreach (var wheel in bike.GetComponentsInChildren<WheelCollider>()) wheel.motorTorque = 150f;
         var physics = EngineRuntime.Current.GetSystem<PhysicsWorld>();
         scene.StepSeconds(1f);
