@@ -1,5 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Samples;
+using Redline.Game.Content.Bikes;
+using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Screens;
 
 namespace Redline;
@@ -16,5 +18,7 @@ public static class SceneRegistry
         PhysicsShowcase.Register(catalogue);
         UIShowcase.Register(catalogue);
         AdsShowcaseScreen.Register(catalogue);
+        BikeShowroom.Register(catalogue);
+        GameScenes.Register(catalogue);
     }
 }

@@ -26,6 +26,13 @@ public sealed record EngineOptions
 
     public string version { get; init; } = "0.1.0";
 
+    /// <summary>
+    /// Builder steps an asynchronous scene load runs per frame, so a headless run (simulate) loads in the
+    /// same frames on every machine. 0 chooses by the clock: one step a frame under a manual clock, as
+    /// much as fits in a few milliseconds on a real one (the window).
+    /// </summary>
+    public int sceneLoadStepsPerFrame { get; init; }
+
     /// <summary>The product's name, maker and store identifier: the executable's configuration sets them.</summary>
     public string productName { get; init; } = "Untitled";
 

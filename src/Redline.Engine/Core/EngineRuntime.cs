@@ -136,10 +136,18 @@ public sealed class EngineRuntime : IDisposable
                     Log.Exception(e, $"{system.GetType().Name}.Shutdown");
                 }
             }
-            prefs.Save();
         }
         finally
         {
+            // Whatever failed above, the preferences are still written.
+            try
+            {
+                prefs.SaveAtExit();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Saving preferences at exit");
+            }
             log.Dispose();
             if (_current == this) _current = _previous is { _disposed: false } ? _previous : null;
         }

@@ -19,6 +19,8 @@ public sealed class GameLoop
         _startTime = backend.clock.now;
         _lastTime = _startTime;
         runtime.GetSystem<Audio.AudioMixer>().output = backend.audio;
+        // Under a manual clock frames stand for fixed time, so loads must also take fixed work per frame.
+        if (runtime.scenes.loadStepsPerFrame == 0 && backend.clock is ManualClock) runtime.scenes.loadStepsPerFrame = 1;
     }
 
     public EngineRuntime runtime { get; }
@@ -73,7 +75,14 @@ public sealed class GameLoop
         runtime.destroyer.EndOfFrame();
         runtime.scenes.EndOfFrame();
         runtime.input.EndFrame();
-        runtime.prefs.Tick(time.realtimeSinceStartup);
+        try
+        {
+            runtime.prefs.Tick(time.realtimeSinceStartup);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Saving preferences");
+        }
     }
 
     /// <summary>Tells every behaviour the game is quitting and releases the runtime (objects, systems, preferences, log).</summary>

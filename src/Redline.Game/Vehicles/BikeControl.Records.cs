@@ -113,5 +113,7 @@ public sealed partial class BikeControl
         /// The dust made once from the bike's dust template, and the wheel's skid sound.
         public ParticleSystem? dust;
         public AudioSource? skidSound;
+        /// This wheel's last skid-mark section, −1 for none.
+        public int lastSkid = -1;
     }
 }

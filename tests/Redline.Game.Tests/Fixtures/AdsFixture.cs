@@ -2,7 +2,9 @@ using Redline.Engine;
 using Redline.Engine.Host;
 using Redline.Engine.Platform;
 using Redline.Engine.UI;
+using Redline.Game.Ads;
 using Redline.Game.Ads.Services;
+using Redline.Game.Content.Screens;
 
 namespace Redline.Game.Tests.Fixtures;
 
@@ -14,10 +16,14 @@ sealed class AdsFixture : IDisposable
 {
     public readonly HeadlessHost host = new();
 
-    public AdsFixture(Action? build = null)
+    /// <param name="build">The scene's objects.</param>
+    /// <param name="online">Whether the device has a network from the start.</param>
+    /// <param name="beforeLoad">Runs before the scene is built: stored preferences or files of an earlier run.</param>
+    public AdsFixture(Action? build = null, bool online = true, Action? beforeLoad = null)
     {
-        host.SetNetwork(NetworkReachability.ReachableViaLocalAreaNetwork);
+        Online(online);
         LocalAdPlatform.current.settings = Settings();
+        beforeLoad?.Invoke();
         host.Register("ads", build ?? (() => { }));
         host.LoadScene("ads");
         host.Step();
@@ -70,6 +76,25 @@ sealed class AdsFixture : IDisposable
         Seconds(settings.closeButtonDelay + 0.1f);
         Tap(KeyCode.Escape);
     }
+
+    /// <summary>A run whose first scene holds the game's ad managers, stepped until every format has loaded once.</summary>
+    public static AdsFixture WithManagers(bool online = true, Action? beforeLoad = null, bool warmUp = true)
+    {
+        var ads = new AdsFixture(() => AdManagersBuilder.Build(), online, beforeLoad);
+        if (warmUp) ads.Seconds(6.5f);
+        return ads;
+    }
+
+    /// <summary>Writes the remote configuration the next fetch reads.</summary>
+    public static void RemoteConfig(string json) => File.WriteAllText(Path.Combine(Application.persistentDataPath, "remote-config.json"), json);
+
+    public AdsRemoteConfigManager config => AdsRemoteConfigManager.Instance!;
+    public DirectAdsManager direct => DirectAdsManager.Instance!;
+    public MediationAdsManager mediation => MediationAdsManager.Instance!;
+    public LocalAdRevenueTracker revenue => (LocalAdRevenueTracker)AdServices.revenueTracker;
+
+    /// <summary>The banner the direct network shows, when it has one on screen.</summary>
+    public bool directBannerVisible => (direct.bannerView as LocalBannerAd)?.view is { visible: true };
 
     public void Dispose() => host.Dispose();
 }
