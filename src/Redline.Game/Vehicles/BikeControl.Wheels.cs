@@ -16,7 +16,7 @@ public sealed partial class BikeControl
     /// Share of the grip torque the anti-lock lets a braked wheel reach.
     const float BrakeGripShare = 0.95f;
     /// Rear slip above which the throttle is eased, so launches grip instead of spinning up.
-    const float TractionSlip = 0.25f;
+    const float TractionSlip = 0.3f;
 
     [NonSerialized] Skidmark? _skidmarks;
     [NonSerialized] bool _lookedForSkidmarks;
@@ -69,7 +69,7 @@ public sealed partial class BikeControl
     static float TractionControl(WheelCollider collider)
     {
         if (!collider.GetGroundHit(out var hit) || hit.forwardSlip <= TractionSlip) return 1f;
-        return Mathf.Clamp01(1f - (hit.forwardSlip - TractionSlip) * 4f);
+        return Mathf.Clamp01(1f - (hit.forwardSlip - TractionSlip) * 2.5f);
     }
 
     void WheelContact(Rigidbody body, WheelComponent wheel, float step)

@@ -2,6 +2,7 @@ using Redline.Engine;
 using Redline.Engine.Audio;
 using Redline.Engine.Physics;
 using Redline.Engine.Rendering;
+using Redline.Game.Race;
 
 namespace Redline.Game.Vehicles;
 
@@ -79,6 +80,7 @@ public sealed partial class Motorbike_Controller : Behaviour, IBikeControls
 
     /// True once the required parts were found at creation; without them nothing runs.
     [NonSerialized] bool _ready;
+    [NonSerialized] DriftPointController? _drift;
 
     float IBikeControls.motorInput { get => motorInput; set => motorInput = value; }
     float IBikeControls.brakeInput { get => brakeInput; set => brakeInput = value; }
@@ -106,8 +108,12 @@ public sealed partial class Motorbike_Controller : Behaviour, IBikeControls
         speedLimit = topSpeed;
         brakelightGroup?.SetActive(false);
         SetUpNitroFlames();
+        WaitForRaceStart();
         _ready = true;
     }
+
+    // The race adds a drift scorer right after spawning, before the bike's first frame.
+    protected override void Start() => _drift = GetComponent<DriftPointController>();
 
     void SetUpBody(Rigidbody body)
     {
@@ -139,13 +145,19 @@ public sealed partial class Motorbike_Controller : Behaviour, IBikeControls
         return true;
     }
 
-    /// Entry i is topSpeed × i / numberOfGears; the last one is raised by 60 so top gear is never left by an upshift.
     void BuildGearTable()
     {
-        gearSpeeds = new float[Math.Max(1, numberOfGears)];
-        for (int i = 0; i < gearSpeeds.Length; i++) gearSpeeds[i] = topSpeed * i / numberOfGears;
-        gearSpeeds[^1] = topSpeed + 60f;
+        gearSpeeds = GearTable(topSpeed, numberOfGears);
         currentGear = 1;
+    }
+
+    /// Entry i is topSpeed × i / gears; the last is raised to topSpeed + 60, out of reach of the speed limiter.
+    public static float[] GearTable(float topSpeed, int gears)
+    {
+        var table = new float[Math.Max(2, gears)];
+        for (int i = 0; i < table.Length; i++) table[i] = topSpeed * i / table.Length;
+        table[^1] = topSpeed + 60f;
+        return table;
     }
 
     void SetUpAudio()

@@ -3,6 +3,7 @@ using Redline.Engine.Audio;
 using Redline.Engine.Physics;
 using Redline.Engine.Rendering;
 using Redline.Game.Content.Sounds;
+using Redline.Game.Race;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Content.Bikes;
@@ -19,6 +20,11 @@ public static class BikeTemplates
     /// the wheels rest where the model has them.
     const float SuspensionTravel = 0.2f;
     const float ColliderLift = 0.08f;
+    /// The player's tyres: grip scaled up from the racers' so launches and bends hold under the
+    /// player bike's heavy drive torque.
+    const float PlayerGrip = 1.5f;
+    /// Air resistance of the player's bike, so it gathers speed less as it nears its top speed.
+    const float PlayerAirDrag = 0.04f;
 
     public static GameObject Player(int index)
     {
@@ -41,15 +47,17 @@ public static class BikeTemplates
         setting.bikePower = spec.bikePower;
         setting.shiftPower = spec.shiftPower;
         setting.maxSteerAngle = spec.maxSteerAngle;
-        setting.stiffness = spec.grip;
+        setting.stiffness = spec.grip * PlayerGrip;
         setting.LimitForwardSpeed = spec.topSpeedKph / 3.6f * BikeControl.SpeedFactor;
         setting.shiftCentre = new Vector3(0f, 0.3f, 0f);
+        root.GetComponent<Rigidbody>()!.drag = PlayerAirDrag;
         setting.hitGround = [Ground("street", BikeSoundBank.skidTarmac), Ground("Untagged", BikeSoundBank.skidTarmac),
             Ground("grass", BikeSoundBank.skidDirt), Ground("dirt", BikeSoundBank.skidDirt)];
         bike.bikeSounds = PlayerSounds(root.transform);
         bike.bikeParticles = new BikeControl.BikeParticles { brakeParticlePrefab = Dust(), shiftParticle1 = model.flameLeft, shiftParticle2 = model.flameRight };
         bike.bikeLights.brakeLights = [model.brakeLight];
         root.AddComponent<PlayerControl>().inputType = InputTypes.Desktop;
+        Racing(root, spec);
         LevelOfDetail(root, model);
         return root;
     }
@@ -86,8 +94,17 @@ public static class BikeTemplates
         bike.engineAudioSource = Source(root.transform, "EngineSound", null, loop: true);
         bike.nitroAudioSource = Source(root.transform, "NitroSound", null, loop: true);
         model.brakeLight.intensity = 6f;
+        root.AddComponent<OpponentControl>();
+        Racing(root, spec);
         LevelOfDetail(root, model);
         return root;
+    }
+
+    // The race record and the progress along the route every racer carries.
+    static void Racing(GameObject root, BikeSpec spec)
+    {
+        root.AddComponent<Statistics>().racerDetails.vehicleName = spec.displayName;
+        root.AddComponent<ProgressTracker>();
     }
 
     static void Body(GameObject root, BikeSpec spec)
