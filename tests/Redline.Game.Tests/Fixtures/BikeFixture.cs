@@ -32,9 +32,12 @@ sealed class BikeFixture : IDisposable
         host.Step();
     }
 
+    /// A racer's form without its opponent driver, so the test's inputs are the only ones.
     public Motorbike_Controller Racer(int index = 0, Vector3? at = null)
     {
-        var bike = EngineObject.Instantiate(BikeTemplates.Racer(index), at ?? Vector3.zero, Quaternion.identity);
+        var template = BikeTemplates.Racer(index);
+        EngineObject.DestroyImmediate(template.GetComponent<OpponentControl>()!);
+        var bike = EngineObject.Instantiate(template, at ?? Vector3.zero, Quaternion.identity);
         return bike.GetComponent<Motorbike_Controller>()!;
     }
 
