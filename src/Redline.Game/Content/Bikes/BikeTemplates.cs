@@ -35,6 +35,7 @@ public static class BikeTemplates
         Body(root, spec);
         var bike = root.AddComponent<BikeControl>();
         bike.activeControl = true;
+        bike.offRoadSkill = spec.offRoadSkill;
         bike.bikeWheels.wheels = new BikeControl.ConnectWheel
         {
             wheelFront = model.frontWheel, wheelBack = model.rearWheel, AxleFront = model.frontAxle, AxleBack = model.rearAxle,
@@ -81,6 +82,7 @@ public static class BikeTemplates
         bike.boost = spec.boost;
         bike.brakeTorque = spec.brakeTorque;
         bike.maxSteerAngle = spec.maxSteerAngle;
+        bike.offRoadSkill = spec.offRoadSkill;
         bike.centerOfMass = new Vector3(0f, 0.35f, 0f);
         bike.chassis = model.chassis;
         bike.handlebars = model.steering;
