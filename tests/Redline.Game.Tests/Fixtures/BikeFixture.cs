@@ -13,7 +13,7 @@ namespace Redline.Game.Tests.Fixtures;
 sealed class BikeFixture : IDisposable
 {
     public readonly HeadlessHost host = new(frameTime: 0.02f);
-    public readonly PhysicMaterial asphalt = new("Asphalt");
+    public readonly PhysicMaterial asphalt = new("Asphalt") { dynamicFriction = 0.9f, staticFriction = 0.9f };
     public BoxCollider ground = null!;
 
     public BikeFixture(Action<BikeFixture>? build = null)
