@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Samples;
 using Redline.Game.Content.Bikes;
+using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Screens;
 
 namespace Redline;
@@ -18,5 +19,6 @@ public static class SceneRegistry
         UIShowcase.Register(catalogue);
         AdsShowcaseScreen.Register(catalogue);
         BikeShowroom.Register(catalogue);
+        GameScenes.Register(catalogue);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class BikeControl
     const float RewardCountPerSecond = 1.2f;
     const float FlameRate = 50f;
 
-    void StepWheelie(float step)
+    internal void StepWheelie(float step)
     {
         var sound = bikeSounds.wheeliSound;
         if (shift && currentGear >= 2 && speed > 40f && shiftmotor)
@@ -40,7 +40,7 @@ public sealed partial class BikeControl
         curTorque = bikeSetting.bikePower;
     }
 
-    void StepNitro(float step)
+    internal void StepNitro(float step)
     {
         var sound = bikeSounds.nitro;
         if (useNose && currentGear >= 1 && speed > 20f)

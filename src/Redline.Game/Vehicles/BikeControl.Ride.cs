@@ -10,6 +10,8 @@ public sealed partial class BikeControl
     public const float MaxRPM = 5500f;
     public const float RevLimiterRPM = 5200f;
     public const float EfficiencyTableStep = 250f;
+    /// Brake torque holding a driven wheel at the forward or backward speed limit.
+    public const float LimiterBrakeTorque = 2000f;
 
     /// Engine efficiency per 250 rpm, from 0 rpm.
     public static readonly float[] efficiencyTable =
@@ -63,6 +65,7 @@ public sealed partial class BikeControl
             StepNitro(step);
         }
         UpdateGroundContact(body);
+        ReportDrift(wheels[^1]);
         float torque = RunEngine(driveSamples > 0 ? driveSum / driveSamples : 0f);
         foreach (var wheel in wheels) Drive(wheel, torque);
         UpdateEngineSound();
@@ -129,7 +132,7 @@ public sealed partial class BikeControl
             else if (currentGear > 0 ? speed >= bikeSetting.LimitForwardSpeed : speed >= bikeSetting.LimitBackwardSpeed)
             {
                 collider.motorTorque = 0f;
-                collider.brakeTorque = 2000f;
+                collider.brakeTorque = AntiLock(collider, LimiterBrakeTorque, BrakeGripShare);
             }
             else collider.motorTorque = (torque + 0.9f * collider.motorTorque) * TractionControl(collider);
         }

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Physics;
+using Redline.Game.Race;
 
 namespace Redline.Game.Vehicles;
 
@@ -80,6 +81,7 @@ public sealed partial class BikeControl
         accelFwd = accelBack = 0f;
         steer = 0f;
         tempTimetomaintain = speedMaintainTime;
+        _drift = GetComponent<DriftPointController>();
     }
 
     static readonly string[] VirtualButtons = ["Race", "RaceBack", "Nose", "Right", "Left", "Shift"];

@@ -16,7 +16,7 @@ public sealed partial class BikeControl
     /// Share of the grip torque the anti-lock lets a braked wheel reach.
     const float BrakeGripShare = 0.95f;
     /// Rear slip above which the throttle is eased, so launches grip instead of spinning up.
-    const float TractionSlip = 0.25f;
+    const float TractionSlip = 0.3f;
 
     [NonSerialized] Skidmark? _skidmarks;
     [NonSerialized] bool _lookedForSkidmarks;
@@ -26,14 +26,10 @@ public sealed partial class BikeControl
         var collider = wheel.collider;
         collider.enabled = !crash;
         BrakeWheel(wheel);
-        if (wheel.drive)
-        {
-            var forward = collider.forwardFriction;
-            var sideways = collider.sidewaysFriction;
-            forward.stiffness = sideways.stiffness = bikeSetting.stiffness / slip;
-            collider.forwardFriction = forward;
-            collider.sidewaysFriction = sideways;
-        }
+        collider.GetGroundHit(out var ground);
+        float grip = SurfaceGrip.Of(ground.collider, offRoadSkill);
+        float stiffness = (wheel.drive ? bikeSetting.stiffness / slip : bikeSetting.stiffness) * grip;
+        SurfaceGrip.SetStiffness(collider, stiffness, stiffness);
         wheel.rotation = Mathf.Repeat(wheel.rotation + step * collider.rpm * 360f / 60f, 360f);
         if (wheel.wheel != null) wheel.wheel.transform.localRotation = Quaternion.Euler(wheel.rotation, 0f, 0f);
         WheelContact(body, wheel, step);
@@ -69,7 +65,7 @@ public sealed partial class BikeControl
     static float TractionControl(WheelCollider collider)
     {
         if (!collider.GetGroundHit(out var hit) || hit.forwardSlip <= TractionSlip) return 1f;
-        return Mathf.Clamp01(1f - (hit.forwardSlip - TractionSlip) * 4f);
+        return Mathf.Clamp01(1f - (hit.forwardSlip - TractionSlip) * 2.5f);
     }
 
     void WheelContact(Rigidbody body, WheelComponent wheel, float step)

@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Game.Framework;
 
 namespace Redline.Game.Vehicles;
 
@@ -8,7 +9,11 @@ namespace Redline.Game.Vehicles;
 /// </summary>
 public sealed partial class InputManager : Behaviour
 {
-    public static InputManager? instance;
+    public static InputManager? instance
+    {
+        get => RunScoped<InputManager>.value;
+        private set => RunScoped<InputManager>.value = value;
+    }
 
     public InputDevice inputDevice = InputDevice.Keyboard;
     public bool autoDetectInputDevice = true;

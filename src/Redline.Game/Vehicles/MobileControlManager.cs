@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Game.Framework;
 using Redline.Engine.Platform;
 using Redline.Engine.UI;
 
@@ -10,7 +11,11 @@ namespace Redline.Game.Vehicles;
 /// </summary>
 public sealed partial class MobileControlManager : Behaviour
 {
-    public static MobileControlManager? instance;
+    public static MobileControlManager? instance
+    {
+        get => RunScoped<MobileControlManager>.value;
+        private set => RunScoped<MobileControlManager>.value = value;
+    }
 
     public const string ControlTypeKey = "MobileControlType";
 

@@ -20,12 +20,18 @@ public sealed partial class Motorbike_Controller
     public static float SpeedReadout(float metresPerSecond, SpeedUnit unit) =>
         MathF.Round(metresPerSecond * unit.Factor(), MidpointRounding.ToEven);
 
-    /// At most one gear up and one down per frame; the top entry (topSpeed + 60) is never passed.
-    void ShiftGears()
+    void ShiftGears() => currentGear = NextGear(currentGear, currentSpeed, gearSpeeds, rearWheelCollider!.rpm);
+
+    /// <summary>
+    /// Up a gear once the speed reaches the gear's upper threshold with the rear wheel turning forward,
+    /// then down one if below its lower threshold: at most one each way a frame. The top entry
+    /// (topSpeed + 60) is never passed, so the gear stays a valid index.
+    /// </summary>
+    public static int NextGear(int gear, float speed, float[] gearSpeeds, float rearRpm)
     {
-        int top = gearSpeeds.Length - 1;
-        if (currentGear < top && currentSpeed >= gearSpeeds[currentGear] && rearWheelCollider!.rpm > 0f) currentGear++;
-        if (currentGear > 1 && currentSpeed < gearSpeeds[currentGear - 1]) currentGear--;
+        if (gear < gearSpeeds.Length - 1 && speed >= gearSpeeds[gear] && rearRpm > 0f) gear++;
+        if (gear > 1 && speed < gearSpeeds[gear - 1]) gear--;
+        return gear;
     }
 
     // Within a gear the pitch sweeps from (lower / upper threshold + 0.2) to 1.2 across the band.
@@ -46,6 +52,7 @@ public sealed partial class Motorbike_Controller
         {
             wheelcolliderList[i].GetGroundHit(out var hit);
             wheelsComponent[i].shouldEmit = Mathf.Abs(hit.forwardSlip) >= forwardSlipLimit || Mathf.Abs(hit.sidewaysSlip) >= sidewaySlipLimit;
+            ReportDrift(hit.sidewaysSlip);
         }
     }
 

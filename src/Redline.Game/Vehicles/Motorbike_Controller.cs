@@ -2,6 +2,7 @@ using Redline.Engine;
 using Redline.Engine.Audio;
 using Redline.Engine.Physics;
 using Redline.Engine.Rendering;
+using Redline.Game.Race;
 
 namespace Redline.Game.Vehicles;
 
@@ -53,6 +54,8 @@ public sealed partial class Motorbike_Controller : Behaviour, IBikeControls
     public float nitroCapacity = 1f;
     public float nitroAddedSpeed = 20f;
     public GameObject? nitroGroup;
+    /// Share (0..1) of the grip lost on grass and dirt that this bike's tyres make up.
+    public float offRoadSkill;
 
     [NonSerialized] public float motorInput;
     [NonSerialized] public float brakeInput;
@@ -79,6 +82,9 @@ public sealed partial class Motorbike_Controller : Behaviour, IBikeControls
 
     /// True once the required parts were found at creation; without them nothing runs.
     [NonSerialized] bool _ready;
+    [NonSerialized] DriftPointController? _drift;
+    /// The front tyre's and the rear tyre's forward stiffness as set up, before the ground scales them.
+    [NonSerialized] float _frontGrip = 1f, _frontSideGrip = 1f, _rearGrip = 1f;
 
     float IBikeControls.motorInput { get => motorInput; set => motorInput = value; }
     float IBikeControls.brakeInput { get => brakeInput; set => brakeInput = value; }
@@ -106,8 +112,12 @@ public sealed partial class Motorbike_Controller : Behaviour, IBikeControls
         speedLimit = topSpeed;
         brakelightGroup?.SetActive(false);
         SetUpNitroFlames();
+        WaitForRaceStart();
         _ready = true;
     }
+
+    // The race adds a drift scorer right after spawning, before the bike's first frame.
+    protected override void Start() => _drift = GetComponent<DriftPointController>();
 
     void SetUpBody(Rigidbody body)
     {
@@ -136,16 +146,25 @@ public sealed partial class Motorbike_Controller : Behaviour, IBikeControls
             wheelsComponent.Add(wheels);
         }
         foreach (var wheels in wheelsComponent) wheels.SetupWheelCollider(150f, 60000f, 4500f);
+        _frontGrip = frontWheelCollider!.forwardFriction.stiffness;
+        _frontSideGrip = frontWheelCollider.sidewaysFriction.stiffness;
+        _rearGrip = rearWheelCollider!.forwardFriction.stiffness;
         return true;
     }
 
-    /// Entry i is topSpeed × i / numberOfGears; the last one is raised by 60 so top gear is never left by an upshift.
     void BuildGearTable()
     {
-        gearSpeeds = new float[Math.Max(1, numberOfGears)];
-        for (int i = 0; i < gearSpeeds.Length; i++) gearSpeeds[i] = topSpeed * i / numberOfGears;
-        gearSpeeds[^1] = topSpeed + 60f;
+        gearSpeeds = GearTable(topSpeed, numberOfGears);
         currentGear = 1;
+    }
+
+    /// Entry i is topSpeed × i / gears; the last is raised to topSpeed + 60, out of reach of the speed limiter.
+    public static float[] GearTable(float topSpeed, int gears)
+    {
+        var table = new float[Math.Max(2, gears)];
+        for (int i = 0; i < table.Length; i++) table[i] = topSpeed * i / table.Length;
+        table[^1] = topSpeed + 60f;
+        return table;
     }
 
     void SetUpAudio()

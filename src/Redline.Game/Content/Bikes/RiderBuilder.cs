@@ -105,7 +105,7 @@ public static class RiderBuilder
     {
         Vector3 left = root.InverseTransformPoint(goals.leftHand.transform.position);
         Vector3 right = root.InverseTransformPoint(goals.rightHand.transform.position);
-        float reach = 0.9f * (UpperArm + LowerArm);
+        float reach = 0.78f * (UpperArm + LowerArm);
         float best = 0f, bestError = float.MaxValue;
         for (float pitch = -10f; pitch <= 75f; pitch += 1f)
         {
