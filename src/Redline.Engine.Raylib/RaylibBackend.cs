@@ -13,8 +13,6 @@ namespace Redline.Engine.Raylib;
 /// </summary>
 public sealed class RaylibBackend : IDisposable
 {
-    public const string Title = "Redline Moto";
-
     readonly RaylibOptions _options;
     readonly string _dataPath;
     bool _open;
@@ -102,7 +100,7 @@ public sealed class RaylibBackend : IDisposable
         }
         try
         {
-            InitWindow(_options.width, _options.height, Title);
+            InitWindow(_options.width, _options.height, _options.title);
         }
         finally
         {

@@ -2,6 +2,7 @@ namespace Redline.Engine.Raylib;
 
 public sealed record RaylibOptions
 {
+    public string title { get; init; } = "";
     public int width { get; init; } = 1280;
     public int height { get; init; } = 720;
     public bool fullScreen { get; init; }

@@ -23,6 +23,10 @@ public static class Launcher
             screenWidth = command.width,
             screenHeight = command.height,
             version = Version(),
+            productName = Attribute<AssemblyProductAttribute>()?.Product ?? "Redline",
+            companyName = Attribute<AssemblyCompanyAttribute>()?.Company ?? "",
+            identifier = typeof(Launcher).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .FirstOrDefault(a => a.Key == "ApplicationIdentifier")?.Value ?? "",
         };
         var runtime = new EngineRuntime(options);
         SceneRegistry.RegisterAll(runtime.catalogue);
@@ -38,10 +42,12 @@ public static class Launcher
         return false;
     }
 
+    static T? Attribute<T>() where T : Attribute => typeof(Launcher).Assembly.GetCustomAttribute<T>();
+
     static string Version()
     {
         var assembly = typeof(Launcher).Assembly;
-        var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        var informational = Attribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
         // The SDK appends "+commit"; players see the plain version.
         return informational?.Split('+')[0] ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
     }
@@ -62,7 +68,7 @@ public static class Launcher
     /// <summary>The window backend, opened; null when no window could be opened (the reason is logged).</summary>
     public static RaylibBackend? OpenWindow(EngineRuntime runtime, CommandLine command, bool vsync)
     {
-        var backend = new RaylibBackend(new RaylibOptions { width = command.width, height = command.height, fullScreen = command.fullScreen, vsync = vsync }, runtime.dataFolder.path);
+        var backend = new RaylibBackend(new RaylibOptions { title = runtime.options.productName, width = command.width, height = command.height, fullScreen = command.fullScreen, vsync = vsync }, runtime.dataFolder.path);
         // Other layers' window parts (overlays, audio and font services) join here, before the window opens.
         backend.services.Add(new RaylibAudioOutput());
         backend.overlays.Add(new RaylibUiOverlay(backend.resources));

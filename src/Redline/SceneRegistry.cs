@@ -1,5 +1,8 @@
 using Redline.Engine;
 using Redline.Engine.Samples;
+using Redline.Game.Content.Bikes;
+using Redline.Game.Content.Scenes;
+using Redline.Game.Content.Screens;
 
 namespace Redline;
 
@@ -14,5 +17,8 @@ public static class SceneRegistry
         EngineShowcase.Register(catalogue);
         PhysicsShowcase.Register(catalogue);
         UIShowcase.Register(catalogue);
+        AdsShowcaseScreen.Register(catalogue);
+        BikeShowroom.Register(catalogue);
+        GameScenes.Register(catalogue);
     }
 }

@@ -6,6 +6,8 @@ namespace Redline.Engine.Audio;
 /// </summary>
 public sealed class AudioMixer : IEngineSystem
 {
+    public int order => SystemOrder.Audio;
+
     internal readonly List<AudioSource> sources = new();
     internal readonly List<AudioListener> listeners = new();
     // A copy of the sources to step, reused every frame: the loop removes destroyed ones as it goes.

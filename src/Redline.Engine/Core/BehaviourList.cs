@@ -1,32 +1,66 @@
 namespace Redline.Engine;
 
 /// <summary>
-/// Behaviours that receive one per-frame callback, in the order they were enabled. Removal leaves a
-/// hole that is closed after the pass, so a behaviour may disable itself or others mid-iteration.
+/// Behaviours that receive one per-frame callback, in creation order (instance id), so a behaviour
+/// disabled and enabled again keeps its place. During a pass a removal leaves a hole and an addition
+/// waits; both are settled when the pass ends, so a behaviour may disable itself or others mid-pass.
 /// </summary>
 internal sealed class BehaviourList
 {
     private readonly List<Behaviour?> _items = new();
+    private readonly List<Behaviour> _waiting = new();
+    private bool _inPass;
     private bool _hasHoles;
 
     public int count => _items.Count;
 
     public Behaviour? this[int index] => _items[index];
 
-    public void Add(Behaviour behaviour) => _items.Add(behaviour);
+    public void Add(Behaviour behaviour)
+    {
+        if (_inPass) _waiting.Add(behaviour);
+        else Insert(behaviour);
+    }
 
     public void Remove(Behaviour behaviour)
     {
+        if (_waiting.Remove(behaviour)) return;
         int index = _items.IndexOf(behaviour);
         if (index < 0) return;
+        if (!_inPass)
+        {
+            _items.RemoveAt(index);
+            return;
+        }
         _items[index] = null;
         _hasHoles = true;
     }
 
-    public void Compact()
+    public void BeginPass() => _inPass = true;
+
+    public void EndPass()
     {
-        if (!_hasHoles) return;
-        _items.RemoveAll(b => b is null);
-        _hasHoles = false;
+        _inPass = false;
+        if (_hasHoles)
+        {
+            _items.RemoveAll(static b => b is null);
+            _hasHoles = false;
+        }
+        for (int i = 0; i < _waiting.Count; i++) Insert(_waiting[i]);
+        _waiting.Clear();
+    }
+
+    private void Insert(Behaviour behaviour)
+    {
+        // Outside a pass the list has no holes and is sorted by id.
+        int id = behaviour.GetInstanceID();
+        int low = 0, high = _items.Count;
+        while (low < high)
+        {
+            int middle = (low + high) >>> 1;
+            if (_items[middle]!.GetInstanceID() < id) low = middle + 1;
+            else high = middle;
+        }
+        _items.Insert(low, behaviour);
     }
 }

@@ -65,7 +65,7 @@ internal sealed class DelayedCallScheduler
         for (int i = 0; i < n; i++)
         {
             Entry e = _entries[i];
-            if (e.cancelled || e.due > now) continue;
+            if (e.cancelled || !TimeState.HasReached(now, e.due)) continue;
             if (e.owner.isDestroyed)
             {
                 e.cancelled = true;

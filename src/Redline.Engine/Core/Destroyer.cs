@@ -26,7 +26,7 @@ internal sealed class Destroyer
     {
         for (int i = _delayed.Count - 1; i >= 0; i--)
         {
-            if (_delayed[i].due > _runtime.time.time) continue;
+            if (!TimeState.HasReached(_runtime.time.time, _delayed[i].due)) continue;
             _endOfFrame.Add(_delayed[i].target);
             _delayed.RemoveAt(i);
         }

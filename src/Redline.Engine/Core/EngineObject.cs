@@ -3,14 +3,16 @@ namespace Redline.Engine;
 /// <summary>Base of everything that lives in a scene: game objects and their components.</summary>
 public abstract class EngineObject
 {
-    private static int _nextInstanceId;
+    // Objects made while no runtime is current count down from −1, apart from every runtime's ids.
+    private static int _lastDetachedId;
 
-    [NonSerialized] private readonly int _instanceId = Interlocked.Increment(ref _nextInstanceId);
+    [NonSerialized] private readonly int _instanceId = EngineRuntime.CurrentOrNull?.NextInstanceId() ?? Interlocked.Decrement(ref _lastDetachedId);
     [NonSerialized] internal bool isDestroyed;
     [NonSerialized] internal bool destroyRequested;
 
     public abstract string name { get; set; }
 
+    /// <summary>Unique in its runtime and increasing with creation, so it also orders objects by age.</summary>
     public int GetInstanceID() => _instanceId;
 
     /// <summary>False for null and for destroyed objects, so <c>if (body)</c> reads as "is it still there".</summary>

@@ -25,4 +25,25 @@ public sealed record EngineOptions
     public bool fileLog { get; init; } = true;
 
     public string version { get; init; } = "0.1.0";
+
+    /// <summary>
+    /// Builder steps an asynchronous scene load runs per frame, so a headless run (simulate) loads in the
+    /// same frames on every machine. 0 chooses by the clock: one step a frame under a manual clock, as
+    /// much as fits in a few milliseconds on a real one (the window).
+    /// </summary>
+    public int sceneLoadStepsPerFrame { get; init; }
+
+    /// <summary>
+    /// The local date and time <see cref="Time.localNow"/> reads at start; null is the device's clock. Tests
+    /// of calendars and timers set it, then step the manual clock across hours or days.
+    /// </summary>
+    public DateTime? localClockStart { get; init; }
+
+    /// <summary>The product's name, maker and store identifier: the executable's configuration sets them.</summary>
+    public string productName { get; init; } = "Untitled";
+
+    public string companyName { get; init; } = "";
+
+    /// <summary>The application identifier the store knows the game by (e.g. "com.example.game").</summary>
+    public string identifier { get; init; } = "";
 }

@@ -3,26 +3,33 @@ using Redline.Engine.Platform;
 namespace Redline.Engine;
 
 /// <summary>
-/// One running game: its scenes, objects, clocks, routines, random numbers, preferences, input and
-/// subsystems. The engine's static facades (Time, Input, SceneManager...) read the runtime that is
-/// current on the calling thread, so tests can run several side by side.
+/// One running game: its scenes, objects, clocks, routines, random numbers, preferences, input,
+/// layers and subsystems. The engine's static facades (Time, Input, SceneManager...) read the runtime
+/// that is current on the calling thread, so tests can run several side by side; nothing one runtime
+/// holds is seen by another.
 /// </summary>
 public sealed class EngineRuntime : IDisposable
 {
     [ThreadStatic] private static EngineRuntime? _current;
 
-    private readonly List<IEngineSystem> _systems = new();
     private readonly Dictionary<Type, IEngineSystem> _systemsByType = new();
+    // Replaced, never changed in place, so a pass over the systems is not disturbed by one created during it.
+    private IEngineSystem[] _systems = [];
+    // The runtime that was current when this one was made; current again when this one is disposed.
+    private readonly EngineRuntime? _previous;
+    private int _lastInstanceId;
     private bool _disposed;
 
     public EngineRuntime(EngineOptions options)
     {
         this.options = options;
+        _previous = _current;
         _current = this;
+        layers = new LayerNames();
         dataFolder = new DataFolder(options.dataPath);
         log = new LogBook(options.consoleLog, options.fileLog ? dataFolder.path : null);
         random = new RandomSource(options.seed);
-        time = new TimeState();
+        time = new TimeState(options.localClockStart ?? DateTime.Now);
         screen = new ScreenState { width = options.screenWidth, height = options.screenHeight };
         lifecycle = new LifecycleDispatcher(this);
         destroyer = new Destroyer(this);
@@ -58,7 +65,16 @@ public sealed class EngineRuntime : IDisposable
     internal ResourceStore resources { get; }
     internal PreferenceStore prefs { get; }
 
+    /// <summary>The layer names of this runtime (see <see cref="Layers"/>).</summary>
+    public LayerNames layers { get; }
+
+    /// <summary>The runtime's systems in their declared order (<see cref="IEngineSystem.order"/>).</summary>
     public IReadOnlyList<IEngineSystem> systems => _systems;
+
+    internal IEngineSystem[] systemsInOrder => _systems;
+
+    /// <summary>Instance ids count up per runtime, so they follow creation order and repeat from run to run.</summary>
+    internal int NextInstanceId() => ++_lastInstanceId;
 
     /// <summary>Asks the loop to end after the current frame; safe to call from any thread (a signal handler).</summary>
     public void RequestQuit() => application.quitRequested = true;
@@ -72,7 +88,13 @@ public sealed class EngineRuntime : IDisposable
         if (_systemsByType.TryGetValue(typeof(T), out IEngineSystem? existing)) return (T)existing;
         var system = new T();
         _systemsByType[typeof(T)] = system;
-        _systems.Add(system);
+        var ordered = new List<IEngineSystem>(_systems) { system };
+        ordered.Sort(static (a, b) =>
+        {
+            int byOrder = a.order.CompareTo(b.order);
+            return byOrder != 0 ? byOrder : string.CompareOrdinal(a.GetType().FullName, b.GetType().FullName);
+        });
+        _systems = ordered.ToArray();
         return system;
     }
 
@@ -114,12 +136,20 @@ public sealed class EngineRuntime : IDisposable
                     Log.Exception(e, $"{system.GetType().Name}.Shutdown");
                 }
             }
-            prefs.Save();
         }
         finally
         {
+            // Whatever failed above, the preferences are still written.
+            try
+            {
+                prefs.SaveAtExit();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Saving preferences at exit");
+            }
             log.Dispose();
-            _current = null;
+            if (_current == this) _current = _previous is { _disposed: false } ? _previous : null;
         }
     }
 }

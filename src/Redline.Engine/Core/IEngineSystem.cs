@@ -6,6 +6,9 @@ namespace Redline.Engine;
 /// </summary>
 public interface IEngineSystem
 {
+    /// <summary>Position among the runtime's systems in every phase; see <see cref="SystemOrder"/>.</summary>
+    int order => SystemOrder.Game;
+
     /// <summary>Right after every behaviour's FixedUpdate of a fixed step.</summary>
     void FixedStep() { }
 

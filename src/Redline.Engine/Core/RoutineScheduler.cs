@@ -73,9 +73,9 @@ internal sealed class RoutineScheduler
             case Coroutine.Wait.NextFrame:
                 return c.yieldFrame < frame;
             case Coroutine.Wait.GameTime:
-                return c.yieldFrame < frame && _runtime.time.time >= c.resumeAt;
+                return c.yieldFrame < frame && TimeState.HasReached(_runtime.time.time, c.resumeAt);
             case Coroutine.Wait.RealTime:
-                return c.yieldFrame < frame && _runtime.time.realtimeSinceStartup >= c.resumeAt;
+                return c.yieldFrame < frame && TimeState.HasReached(_runtime.time.realtimeSinceStartup, c.resumeAt);
             case Coroutine.Wait.Custom:
                 return c.yieldFrame < frame && !KeepWaiting(c);
             case Coroutine.Wait.OtherRoutine:

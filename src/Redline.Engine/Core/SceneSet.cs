@@ -7,7 +7,7 @@ internal sealed class SceneSet
 {
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
-    /// <summary>How long an asynchronous load may build per frame before yielding to the next frame.</summary>
+    /// <summary>On a real clock, how long an asynchronous load may build per frame before yielding to the next frame.</summary>
     private const double AsyncBuildBudgetSeconds = 0.008;
 
     private sealed class PendingAsyncLoad
@@ -27,6 +27,7 @@ internal sealed class SceneSet
     public SceneSet(EngineRuntime runtime)
     {
         _runtime = runtime;
+        loadStepsPerFrame = runtime.options.sceneLoadStepsPerFrame;
         active = new Scene("Untitled", live: true);
         persistent = new Scene(PersistentSceneName, live: true);
     }
@@ -35,6 +36,9 @@ internal sealed class SceneSet
     public readonly TagIndex tags = new();
 
     public Scene active { get; private set; }
+
+    /// <summary>Builder steps an asynchronous load takes per frame; 0 builds for a slice of wall-clock time instead.</summary>
+    public int loadStepsPerFrame { get; set; }
 
     public Scene persistent { get; }
 
@@ -205,10 +209,10 @@ internal sealed class SceneSet
             load.scene ??= new Scene(load.name, live: false);
             load.steps ??= catalogue.Find(load.name)!().GetEnumerator();
             _construction = load.scene;
-            var watch = Stopwatch.StartNew();
+            long started = Stopwatch.GetTimestamp();
             try
             {
-                while (true)
+                for (int steps = 1; ; steps++)
                 {
                     if (!load.steps.MoveNext())
                     {
@@ -216,7 +220,10 @@ internal sealed class SceneSet
                         break;
                     }
                     load.operation.progress = Math.Clamp(load.steps.Current, 0f, 1f) * 0.9f;
-                    if (watch.Elapsed.TotalSeconds > AsyncBuildBudgetSeconds) break;
+                    bool sliceDone = loadStepsPerFrame > 0
+                        ? steps >= loadStepsPerFrame
+                        : Stopwatch.GetElapsedTime(started).TotalSeconds > AsyncBuildBudgetSeconds;
+                    if (sliceDone) break;
                 }
             }
             catch (Exception e)

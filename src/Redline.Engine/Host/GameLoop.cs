@@ -19,6 +19,8 @@ public sealed class GameLoop
         _startTime = backend.clock.now;
         _lastTime = _startTime;
         runtime.GetSystem<Audio.AudioMixer>().output = backend.audio;
+        // Under a manual clock frames stand for fixed time, so loads must also take fixed work per frame.
+        if (runtime.scenes.loadStepsPerFrame == 0 && backend.clock is ManualClock) runtime.scenes.loadStepsPerFrame = 1;
     }
 
     public EngineRuntime runtime { get; }
@@ -73,7 +75,14 @@ public sealed class GameLoop
         runtime.destroyer.EndOfFrame();
         runtime.scenes.EndOfFrame();
         runtime.input.EndFrame();
-        runtime.prefs.Tick(time.realtimeSinceStartup);
+        try
+        {
+            runtime.prefs.Tick(time.realtimeSinceStartup);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Saving preferences");
+        }
     }
 
     /// <summary>Tells every behaviour the game is quitting and releases the runtime (objects, systems, preferences, log).</summary>
@@ -94,8 +103,8 @@ public sealed class GameLoop
         {
             if (steps == time.maximumFixedStepsPerFrame)
             {
-                // Too far behind: drop the backlog instead of spiralling.
-                time.fixedAccumulator = 0;
+                // Too far behind: drop the backlog instead of spiralling, and the game time with it.
+                time.DropFixedBacklog();
                 break;
             }
             time.fixedAccumulator -= time.fixedDeltaTime;
@@ -127,6 +136,7 @@ public sealed class GameLoop
 
     private static void CallUpdates(BehaviourList list, Phase phase)
     {
+        list.BeginPass();
         int n = list.count;
         for (int i = 0; i < n; i++)
         {
@@ -146,14 +156,14 @@ public sealed class GameLoop
                 Log.Exception(e, $"{b.GetType().Name}.{phase} on '{b.gameObject.name}'");
             }
         }
-        list.Compact();
+        list.EndPass();
     }
 
     private void GuardAll(Phase phase)
     {
-        // Indexed: a foreach over the read-only list would allocate an enumerator every call.
-        IReadOnlyList<IEngineSystem> systems = runtime.systems;
-        for (int i = 0; i < systems.Count; i++) Guard(systems[i], phase);
+        // The array as it stands now: a system created during the pass joins from the next one.
+        IEngineSystem[] systems = runtime.systemsInOrder;
+        for (int i = 0; i < systems.Length; i++) Guard(systems[i], phase);
     }
 
     private static void Guard(IEngineSystem system, Phase phase)

@@ -29,6 +29,16 @@ public sealed partial class InputState
 
     public void AddAxis(InputAxis axis) => _axes.Add(axis);
 
+    /// <summary>Whether an axis or button of this name is set up (asking about another one logs it).</summary>
+    public bool HasAxis(string name)
+    {
+        foreach (InputAxis axis in _axes)
+        {
+            if (axis.name == name) return true;
+        }
+        return false;
+    }
+
     public bool GetKey(KeyCode key) => _held.Contains(key);
     public bool GetKeyDown(KeyCode key) => _down.Contains(key);
     public bool GetKeyUp(KeyCode key) => _up.Contains(key);

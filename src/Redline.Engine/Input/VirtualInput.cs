@@ -27,34 +27,44 @@ public static class VirtualInput
         State.axes.Remove(name);
     }
 
-    public static bool GetButton(string name) =>
-        State.buttons.TryGetValue(name, out var b) ? b.held || DeviceButton(name, Input.GetButton) : DeviceButton(name, Input.GetButton);
+    public static bool GetButton(string name)
+    {
+        if (State.buttons.TryGetValue(name, out var b) && b.held) return true;
+        return HasDeviceAxis(name) && Input.GetButton(name);
+    }
 
     /// <summary>True in the frame after the press (on-screen controls are pressed after behaviours update).</summary>
-    public static bool GetButtonDown(string name) =>
-        State.buttons.TryGetValue(name, out var b) && b.pressedFrame == Time.frameCount - 1 || DeviceButton(name, Input.GetButtonDown);
+    public static bool GetButtonDown(string name)
+    {
+        if (State.buttons.TryGetValue(name, out var b) && b.pressedFrame == Time.frameCount - 1) return true;
+        return HasDeviceAxis(name) && Input.GetButtonDown(name);
+    }
 
-    public static bool GetButtonUp(string name) =>
-        State.buttons.TryGetValue(name, out var b) && b.releasedFrame == Time.frameCount - 1 || DeviceButton(name, Input.GetButtonUp);
+    public static bool GetButtonUp(string name)
+    {
+        if (State.buttons.TryGetValue(name, out var b) && b.releasedFrame == Time.frameCount - 1) return true;
+        return HasDeviceAxis(name) && Input.GetButtonUp(name);
+    }
 
     /// <summary>The virtual value when a control set one and it is not 0, otherwise the device axis of that name.</summary>
     public static float GetAxis(string name, bool raw = false)
     {
         if (State.axes.TryGetValue(name, out float v) && v != 0) return v;
-        if (!HasDeviceAxis(name)) return State.axes.GetValueOrDefault(name);
+        if (!HasDeviceAxis(name)) return v;
         return raw ? Input.GetAxisRaw(name) : Input.GetAxis(name);
     }
 
     public static float GetAxisRaw(string name) => GetAxis(name, raw: true);
 
-    static bool DeviceButton(string name, Func<string, bool> read) => HasDeviceAxis(name) && read(name);
-
-    static bool HasDeviceAxis(string name) => EngineRuntime.Current.input.axes.Any(a => a.name == name);
+    // Asking the devices about a name only they may know would log it as unknown; ask only about theirs.
+    static bool HasDeviceAxis(string name) => EngineRuntime.Current.input.HasAxis(name);
 }
 
 /// <summary>The virtual controls' state in one runtime.</summary>
 public sealed class VirtualInputState : IEngineSystem
 {
+    public int order => SystemOrder.VirtualInput;
+
     internal sealed class VirtualButton
     {
         public bool held;

@@ -10,14 +10,15 @@ public abstract class Collider : Behaviour
     bool _isTrigger;
     PhysicMaterial? _material;
 
-    internal PhysicsWorld? world;
-    internal int physicsId;
-    internal bool isRegistered;
-    internal readonly List<RigidBodyShape> shapes = new();
-    internal RigidBody? ownerBody;
-    internal RigidBody? staticBody;
-    internal Vector3 staticPosition;
-    internal Quaternion staticRotation;
+    // Runtime state: a copy made by Instantiate starts without it and registers on its own.
+    [NonSerialized] internal PhysicsWorld? world;
+    [NonSerialized] internal int physicsId;
+    [NonSerialized] internal bool isRegistered;
+    [NonSerialized] internal readonly List<RigidBodyShape> shapes = new();
+    [NonSerialized] internal RigidBody? ownerBody;
+    [NonSerialized] internal RigidBody? staticBody;
+    [NonSerialized] internal Vector3 staticPosition;
+    [NonSerialized] internal Quaternion staticRotation;
 
     public bool isTrigger
     {
@@ -38,7 +39,7 @@ public abstract class Collider : Behaviour
     }
 
     /// The body this collider is part of, or null for a static collider.
-    public Rigidbody? attachedRigidbody { get; internal set; }
+    [field: NonSerialized] public Rigidbody? attachedRigidbody { get; internal set; }
 
     /// World-space bounds of the collider's shapes; empty at the position when it has none.
     public Bounds bounds

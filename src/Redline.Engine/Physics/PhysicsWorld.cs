@@ -9,6 +9,8 @@ namespace Redline.Engine.Physics;
 /// deterministic solver so a replay or a test gives the same result on every launch.
 public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 {
+    public int order => SystemOrder.Physics;
+
     readonly World _world;
     readonly List<Rigidbody> _bodies = new();
     readonly List<Collider> _staticColliders = new();
@@ -33,14 +35,14 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         _world.NarrowPhaseFilter = filter;
         _world.DynamicTree.Filter = ContactFilter.KeepsTreePair;
         _layers.SetIgnore(LayerMask.NameToLayer("IgnoreCollision"), LayerMask.NameToLayer("Default"), true);
-        queries = new RayQuery(this);
+        queries = new PhysicsQueries(this);
     }
 
     internal World jitter => _world;
 
     internal LayerCollisionMatrix layers => _layers;
 
-    internal RayQuery queries { get; }
+    internal PhysicsQueries queries { get; }
 
     public bool queriesHitTriggers { get; set; }
 
@@ -63,6 +65,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         Flush();
         PullTransforms();
+        foreach (var body in _bodies) body.PrepareFrozenRotation();
         foreach (var wheel in _wheels) wheel.Simulate(this, dt);
         foreach (var wheel in _wheels) wheel.ApplyImpulses(this);
         foreach (var body in _bodies)
@@ -119,7 +122,6 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         {
             body.Velocity = default;
             body.AngularVelocity = default;
-            rb.kinematicTarget = null;
         }
         else
         {
@@ -129,7 +131,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
             float speed = angular.magnitude;
             if (speed > rb.maxAngularVelocity) angular *= rb.maxAngularVelocity / speed;
             body.AngularVelocity = angular.ToJitter();
-            rb.ClearFrozenAngularVelocity();
+            rb.RestoreFrozenAngles();
         }
         var rotation = body.Orientation.ToEngine();
         var t = rb.transform;

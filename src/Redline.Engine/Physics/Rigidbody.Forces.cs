@@ -104,7 +104,6 @@ public sealed partial class Rigidbody
             body!.Velocity = ((targetCenter - body.Position.ToEngine()) / dt).ToJitter();
             var delta = targetRotation * Quaternion.Inverse(rotation);
             body.AngularVelocity = AngularVelocityOf(delta, dt).ToJitter();
-            kinematicTarget = (targetPosition, targetRotation);
         }
         else
         {
@@ -114,11 +113,9 @@ public sealed partial class Rigidbody
         _hasMoveRotation = false;
     }
 
-    /// Where a kinematic body must end its current step exactly, or null when it was not moved.
-    internal (Vector3 position, Quaternion rotation)? kinematicTarget;
-
     internal void Teleport(Vector3 position, Quaternion rotation)
     {
+        HoldAngles(rotation);
         body!.Orientation = rotation.ToJitter();
         body.Position = (position + rotation * _centerOfMass).ToJitter();
     }

@@ -15,13 +15,14 @@ public sealed partial class Rigidbody : Behaviour
     Vector3 _velocity;
     Vector3 _angularVelocity;
 
-    internal PhysicsWorld? world;
-    internal RigidBody? body;
-    internal readonly List<Collider> colliders = new();
-    internal int wheelCount;
-    internal Vector3 velocityBeforeStep;
-    internal Vector3 syncedPosition;
-    internal Quaternion syncedRotation;
+    // Runtime state: a copy made by Instantiate starts without it and registers on its own.
+    [NonSerialized] internal PhysicsWorld? world;
+    [NonSerialized] internal RigidBody? body;
+    [NonSerialized] internal readonly List<Collider> colliders = new();
+    [NonSerialized] internal int wheelCount;
+    [NonSerialized] internal Vector3 velocityBeforeStep;
+    [NonSerialized] internal Vector3 syncedPosition;
+    [NonSerialized] internal Quaternion syncedRotation;
 
     public float mass
     {
@@ -53,7 +54,12 @@ public sealed partial class Rigidbody : Behaviour
     public RigidbodyConstraints constraints
     {
         get => _constraints;
-        set { _constraints = value; world?.MarkDirty(this); }
+        set
+        {
+            _constraints = value;
+            HoldAngles(rotation);
+            world?.MarkDirty(this);
+        }
     }
 
     public bool freezeRotation
@@ -154,6 +160,7 @@ public sealed partial class Rigidbody : Behaviour
         ApplyMotionType();
         body.Velocity = _velocity.ToJitter();
         body.AngularVelocity = _angularVelocity.ToJitter();
+        HoldAngles(transform.rotation);
         syncedPosition = transform.position;
         syncedRotation = transform.rotation;
     }
@@ -173,41 +180,17 @@ public sealed partial class Rigidbody : Behaviour
         if (!_isKinematic) UpdateMassProperties();
     }
 
-    /// Recomputes inertia from the shapes, scales it to `mass` and locks frozen rotation axes.
+    /// Recomputes inertia from the shapes, scales it to `mass` and confines frozen rotations and positions.
     internal void UpdateMassProperties()
     {
         if (body == null) return;
         body.SetMassInertia(_mass);
-        var inverse = body.InverseInertia;
-        if ((_constraints & RigidbodyConstraints.FreezeRotation) != 0)
-        {
-            // Zero inverse inertia about a local axis: no impulse can turn the body about it.
-            var keep = new JVector(
-                (_constraints & RigidbodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
-                (_constraints & RigidbodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
-                (_constraints & RigidbodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
-            inverse = new JSymmetricMatrix(
-                inverse.M11 * keep.X, inverse.M12 * keep.X * keep.Y, inverse.M13 * keep.X * keep.Z,
-                inverse.M22 * keep.Y, inverse.M23 * keep.Y * keep.Z,
-                inverse.M33 * keep.Z);
-            body.SetMassInertia(inverse, 1f / _mass, setAsInverse: true);
-            ClearFrozenAngularVelocity();
-        }
+        _freeInverseInertia = body.InverseInertia;
+        PrepareFrozenRotation();
         var allowed = MotionAxes.Angular;
         if ((_constraints & RigidbodyConstraints.FreezePositionX) == 0) allowed |= MotionAxes.LinearX;
         if ((_constraints & RigidbodyConstraints.FreezePositionY) == 0) allowed |= MotionAxes.LinearY;
         if ((_constraints & RigidbodyConstraints.FreezePositionZ) == 0) allowed |= MotionAxes.LinearZ;
         if (body.AllowedMotion != allowed) body.AllowedMotion = allowed;
-    }
-
-    internal void ClearFrozenAngularVelocity()
-    {
-        if (body == null || (_constraints & RigidbodyConstraints.FreezeRotation) == 0) return;
-        var rot = body.Orientation.ToEngine();
-        var local = Quaternion.Inverse(rot) * body.AngularVelocity.ToEngine();
-        if ((_constraints & RigidbodyConstraints.FreezeRotationX) != 0) local.x = 0f;
-        if ((_constraints & RigidbodyConstraints.FreezeRotationY) != 0) local.y = 0f;
-        if ((_constraints & RigidbodyConstraints.FreezeRotationZ) != 0) local.z = 0f;
-        body.AngularVelocity = (rot * local).ToJitter();
     }
 }

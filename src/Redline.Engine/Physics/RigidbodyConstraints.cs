@@ -1,7 +1,8 @@
 namespace Redline.Engine.Physics;
 
-/// Frozen axes of a body. Positions freeze along world axes, rotations about the body's own axes,
-/// so a frozen roll stays frozen whichever way the body is heading.
+/// Frozen axes of a body. Positions freeze along world axes. Rotations freeze Euler angles (pitch X,
+/// yaw Y, roll Z) at the value they had when frozen or when the rotation was last set, so a frozen
+/// roll keeps a body upright whatever its heading and pitch.
 [Flags]
 public enum RigidbodyConstraints
 {

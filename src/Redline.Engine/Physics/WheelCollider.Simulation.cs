@@ -5,10 +5,10 @@ public sealed partial class WheelCollider
     // Below this speed slip ratios stop meaning much; it keeps them finite at standstill.
     const float SlipSpeedFloor = 0.5f;
 
-    float _lastCompression = -1f;
-    Vector3 _suspensionImpulse;
-    Vector3 _tyreImpulse;
-    Vector3 _tyrePoint;
+    [NonSerialized] float _lastCompression = -1f;
+    [NonSerialized] Vector3 _suspensionImpulse;
+    [NonSerialized] Vector3 _tyreImpulse;
+    [NonSerialized] Vector3 _tyrePoint;
 
     float inertia => MathF.Max(0.5f * mass * radius * radius, 1e-4f);
 

@@ -27,11 +27,11 @@ public sealed partial class WheelCollider : Collider
     /// Degrees about the suspension axis; positive turns toward the right.
     public float steerAngle;
 
-    float _angularVelocity;
-    float _spinAngle;
-    float _compression;
-    bool _grounded;
-    WheelHit _hit;
+    [NonSerialized] float _angularVelocity;
+    [NonSerialized] float _spinAngle;
+    [NonSerialized] float _compression;
+    [NonSerialized] bool _grounded;
+    [NonSerialized] WheelHit _hit;
 
     /// Revolutions per minute, positive rolling forward.
     public float rpm => _angularVelocity * (60f / (2f * MathF.PI));

@@ -7,11 +7,13 @@ namespace Redline.Engine.Platform;
 /// <summary>Facts about the running game and the few requests it makes of the operating system.</summary>
 public static class Application
 {
-    public const string productName = "Redline Moto";
-    public const string companyName = "Redline";
-    public const string identifier = "com.redline.moto";
-
     private static ApplicationState State => EngineRuntime.Current.application;
+
+    public static string productName => State.productName;
+    public static string companyName => State.companyName;
+
+    /// <summary>The store's identifier of the game, from the executable's configuration.</summary>
+    public static string identifier => State.identifier;
 
     public static string version => State.version;
 

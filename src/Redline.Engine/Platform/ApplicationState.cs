@@ -7,7 +7,14 @@ internal sealed class ApplicationState
         version = options.version;
         launchMode = options.launchMode;
         offline = options.offline;
+        productName = options.productName;
+        companyName = options.companyName;
+        identifier = options.identifier;
     }
+
+    public string productName { get; }
+    public string companyName { get; }
+    public string identifier { get; }
 
     public string version { get; }
     public string launchMode { get; }

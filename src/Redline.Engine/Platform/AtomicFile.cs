@@ -7,23 +7,26 @@ public static class AtomicFile
 {
     public static void WriteAllText(string path, string contents) => WriteAllBytes(path, Encoding.UTF8.GetBytes(contents));
 
-    public static void WriteAllBytes(string path, byte[] contents)
+    public static void WriteAllBytes(string path, byte[] contents) => WriteAllBytes(path, contents, path + ".tmp");
+
+    /// <summary>Writes through <paramref name="temporaryPath"/> (next to the file, so the rename stays on one disk).</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents, string temporaryPath)
     {
         string directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(directory);
-        string temporary = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // No stream buffer: the contents go to the file in one write.
+            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: true);
+            File.Move(temporaryPath, path, overwrite: true);
         }
         catch
         {
-            TryDelete(temporary);
+            TryDelete(temporaryPath);
             throw;
         }
     }

@@ -1,171 +1,109 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Redline.Engine.Platform;
 
 /// <summary>
 /// Typed key-value preferences kept in memory and written to one JSON file: on <see cref="Save"/>, a second
-/// after the last change, and at exit. Every write goes through a temporary file and a rename.
+/// after the last change, and at exit. Each key holds one value of one type; setting another type replaces it.
 /// </summary>
-internal sealed class PreferenceStore
+internal sealed partial class PreferenceStore
 {
     public const string FileName = "prefs.json";
-    private const double AutosaveDelaySeconds = 1.0;
 
-    private readonly SortedDictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly SortedDictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly SortedDictionary<string, string> _strings = new(StringComparer.Ordinal);
-    private bool _dirty;
-    private double _dirtySince;
-    private double _now;
+    private enum Kind : byte
+    {
+        Int,
+        Float,
+        String,
+    }
+
+    private readonly struct Entry(Kind kind, int number, float real, string? text)
+    {
+        public readonly Kind kind = kind;
+        public readonly int number = number;
+        public readonly float real = real;
+        public readonly string? text = text;
+
+        public bool SameAs(Entry other) =>
+            kind == other.kind && number == other.number && real.Equals(other.real) && string.Equals(text, other.text, StringComparison.Ordinal);
+    }
+
+    private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    // Kept sorted so the file lists keys in the same order every time, without sorting on each save.
+    private readonly List<string> _keys = new();
 
     public PreferenceStore(string filePath)
     {
         this.filePath = filePath;
+        _temporaryPath = filePath + ".tmp";
         Load();
     }
 
     public string filePath { get; }
 
-    public void SetInt(string key, int value)
-    {
-        RemoveOthers(key);
-        _ints[key] = value;
-        MarkDirty();
-    }
+    public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0f, null));
 
+    /// <summary>NaN and infinities are refused with a warning: the key keeps its previous value.</summary>
     public void SetFloat(string key, float value)
     {
-        RemoveOthers(key);
-        _floats[key] = value;
-        MarkDirty();
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"PlayerPrefs.SetFloat(\"{key}\", {value}) refused: not a finite number; the key keeps its previous value");
+            return;
+        }
+        Set(key, new Entry(Kind.Float, 0, value, null));
     }
 
-    public void SetString(string key, string value)
-    {
-        RemoveOthers(key);
-        _strings[key] = value ?? "";
-        MarkDirty();
-    }
+    public void SetString(string key, string? value) => Set(key, new Entry(Kind.String, 0, 0f, value ?? ""));
 
-    public int GetInt(string key, int defaultValue) => _ints.TryGetValue(key, out int v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue) => TryGet(key, Kind.Int, out Entry e) ? e.number : defaultValue;
 
-    public float GetFloat(string key, float defaultValue) => _floats.TryGetValue(key, out float v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue) => TryGet(key, Kind.Float, out Entry e) ? e.real : defaultValue;
 
-    public string GetString(string key, string defaultValue) => _strings.TryGetValue(key, out string? v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue) => TryGet(key, Kind.String, out Entry e) ? e.text! : defaultValue;
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
+    public bool HasKey(string key) => key is not null && _values.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
-        if (!HasKey(key)) return;
-        RemoveOthers(key);
+        if (key is null || !_values.Remove(key)) return;
+        _keys.RemoveAt(_keys.BinarySearch(key, StringComparer.Ordinal));
         MarkDirty();
     }
 
     public void DeleteAll()
     {
-        _ints.Clear();
-        _floats.Clear();
-        _strings.Clear();
+        if (_values.Count == 0) return;
+        _values.Clear();
+        _keys.Clear();
         MarkDirty();
     }
 
-    /// <summary>Writes the file if anything changed; false (with an error logged) when it could not be written.</summary>
-    public bool Save()
+    private bool TryGet(string key, Kind kind, out Entry entry) =>
+        _values.TryGetValue(key ?? "", out entry) && entry.kind == kind;
+
+    private void Set(string? key, Entry entry)
     {
-        if (!_dirty) return true;
-        try
+        if (key is null)
         {
-            AtomicFile.WriteAllText(filePath, Serialize());
-            _dirty = false;
-            return true;
+            Log.Warning("A preference with no key (null) was not stored");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (!Store(key, entry)) return;
+        MarkDirty();
+    }
+
+    /// <summary>Puts the value in memory; false when the key already held exactly this value.</summary>
+    private bool Store(string key, Entry entry)
+    {
+        if (_values.TryGetValue(key, out Entry existing))
         {
-            Log.Error($"Preferences could not be saved to {filePath}: {e.Message}");
-            return false;
+            if (existing.SameAs(entry)) return false;
         }
-    }
-
-    /// <summary>Called once a frame: writes changes that have settled for a moment, so a crash loses little.</summary>
-    public void Tick(double realNow)
-    {
-        _now = realNow;
-        if (_dirty && realNow - _dirtySince >= AutosaveDelaySeconds) Save();
-    }
-
-    private void MarkDirty()
-    {
-        if (!_dirty) _dirtySince = _now;
-        _dirty = true;
-    }
-
-    private void RemoveOthers(string key)
-    {
-        _ints.Remove(key);
-        _floats.Remove(key);
-        _strings.Remove(key);
-    }
-
-    private string Serialize()
-    {
-        var root = new JsonObject
+        else
         {
-            ["ints"] = ToObject(_ints, v => JsonValue.Create(v)),
-            ["floats"] = ToObject(_floats, v => JsonValue.Create(v)),
-            ["strings"] = ToObject(_strings, v => JsonValue.Create(v)),
-        };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-    }
-
-    private static JsonObject ToObject<T>(SortedDictionary<string, T> values, Func<T, JsonNode?> convert)
-    {
-        var obj = new JsonObject();
-        foreach (KeyValuePair<string, T> pair in values) obj[pair.Key] = convert(pair.Value);
-        return obj;
-    }
-
-    private void Load()
-    {
-        if (!File.Exists(filePath)) return;
-        try
-        {
-            JsonNode? root = JsonNode.Parse(File.ReadAllText(filePath));
-            if (root is not JsonObject obj) throw new JsonException("not a JSON object");
-            ReadSection(obj["ints"], (k, v) => _ints[k] = v.GetValue<int>());
-            ReadSection(obj["floats"], (k, v) => _floats[k] = (float)v.GetValue<double>());
-            ReadSection(obj["strings"], (k, v) => _strings[k] = v.GetValue<string>());
+            int index = _keys.BinarySearch(key, StringComparer.Ordinal);
+            _keys.Insert(~index, key);
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException)
-        {
-            string backup = filePath + ".unreadable";
-            Log.Warning($"Preferences file {filePath} is unreadable ({e.Message}); starting with defaults, the old file is kept as {backup}");
-            _ints.Clear();
-            _floats.Clear();
-            _strings.Clear();
-            TryBackup(backup);
-        }
-    }
-
-    private void TryBackup(string backup)
-    {
-        try
-        {
-            File.Copy(filePath, backup, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not keep a copy of the unreadable preferences: {e.Message}");
-        }
-    }
-
-    private static void ReadSection(JsonNode? section, Action<string, JsonValue> read)
-    {
-        if (section is not JsonObject obj) return;
-        foreach (KeyValuePair<string, JsonNode?> pair in obj)
-        {
-            if (pair.Value is JsonValue value) read(pair.Key, value);
-        }
+        _values[key] = entry;
+        return true;
     }
 }

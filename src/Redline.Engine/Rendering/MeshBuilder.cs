@@ -9,7 +9,17 @@ public sealed class MeshBuilder
     readonly List<Vector3> _vertices = [];
     readonly List<Vector3> _normals = [];
     readonly List<Vector2> _uv = [];
+    readonly List<Color32> _colors = [];
     readonly List<int> _triangles = [];
+    bool _coloured;
+
+    /// <summary>
+    /// Vertex colour of the faces added from now on (white by default); the mesh carries vertex
+    /// colours once any face is not white, so one material can draw many colours.
+    /// </summary>
+    public Color color { get; set; } = Color.white;
+
+    public int vertexCount => _vertices.Count;
 
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD)
     {
@@ -45,6 +55,7 @@ public sealed class MeshBuilder
             uv = [.. _uv],
             triangles = [.. _triangles],
         };
+        if (_coloured) mesh.colors32 = [.. _colors];
         mesh.RecalculateBounds();
         return mesh;
     }
@@ -54,5 +65,8 @@ public sealed class MeshBuilder
         _vertices.Add(position);
         _normals.Add(normal);
         _uv.Add(uv);
+        Color32 c = color;
+        _colors.Add(c);
+        if (c.r != 255 || c.g != 255 || c.b != 255 || c.a != 255) _coloured = true;
     }
 }

@@ -8,6 +8,8 @@ namespace Redline.Engine.Rendering;
 /// </summary>
 public sealed partial class RenderingSystem : IEngineSystem
 {
+    public int order => SystemOrder.Rendering;
+
     readonly List<Camera> _cameras = [];
     readonly List<Renderer> _renderers = [];
     readonly List<Light> _lights = [];

@@ -47,9 +47,6 @@ public sealed class PhysicsShowcaseRider : Behaviour
         rear.motorTorque = throttle * motorTorque * TractionFactor();
         front.brakeTorque = rear.brakeTorque = brake * brakeTorque;
         _body.AddForce(-transform.up * (downforce * speed));
-        // Roll is frozen in the body; remove what rounding adds so the bike stays upright.
-        var euler = transform.eulerAngles;
-        if (Mathf.Abs(Mathf.DeltaAngle(euler.z, 0f)) > 0.01f) transform.rotation = Quaternion.Euler(euler.x, euler.y, 0f);
     }
 
     float TractionFactor()

@@ -3,12 +3,18 @@ using Redline.Engine.Physics;
 
 namespace Redline.Game.Vehicles;
 
-/// <summary>Slows the player's bike with linear drag while anything is inside the trigger volume.</summary>
+/// <summary>
+/// Slows the player's bike with linear drag while anything is inside the trigger volume, and lets go of
+/// it (drag and brake off) once the bike is down to <see cref="minSpeed"/>.
+/// </summary>
 public sealed class BrakeZone : Behaviour
 {
+    public const string PlayerTag = "Player";
+
     /// <summary>Metres per second at or below which the zone lets go of the player.</summary>
     public float minSpeed = 10f;
     public float dragValueToReduce = 1.4f;
+    [NonSerialized] public BikeControl? playerBike;
     [NonSerialized] public Rigidbody? playerRigid;
     [NonSerialized] public bool inBrakeZone;
 
@@ -19,19 +25,32 @@ public sealed class BrakeZone : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         inBrakeZone = false;
+        if (playerBike is not null) playerBike.brake = false;
         if (playerRigid is not null) playerRigid.drag = 0f;
     }
 
     protected override void LateUpdate()
     {
-        if (playerRigid is null)
+        if (playerBike is null || playerRigid is null)
         {
             FindPlayer();
             return;
         }
-        if (playerRigid.velocity.magnitude <= minSpeed) playerRigid.drag = 0f;
-        else if (inBrakeZone) playerRigid.drag = dragValueToReduce;
+        if (playerRigid.velocity.magnitude <= minSpeed)
+        {
+            playerBike.brake = false;
+            playerRigid.drag = 0f;
+        }
+        else if (inBrakeZone)
+        {
+            playerRigid.drag = dragValueToReduce;
+        }
     }
 
-    private void FindPlayer() => playerRigid = GameObject.FindWithTag("Player")?.GetComponent<Rigidbody>();
+    private void FindPlayer()
+    {
+        GameObject? player = GameObject.FindWithTag(PlayerTag);
+        playerBike = player?.GetComponent<BikeControl>();
+        playerRigid = player?.GetComponent<Rigidbody>();
+    }
 }

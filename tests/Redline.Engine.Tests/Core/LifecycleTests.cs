@@ -133,3 +133,26 @@ public class LifecycleTests
         protected internal override void Update() => throw new InvalidOperationException("boom");
     }
 }
+
+public class SendMessageTests
+{
+    sealed class Receiver : Behaviour
+    {
+        public int calls;
+        void Completed() => calls++;
+    }
+
+    [Fact]
+    public void MessageReachesActiveReceiversAndAMissingOneIsNotAnError()
+    {
+        using var host = new Redline.Engine.Host.HeadlessHost();
+        var go = new GameObject("Receiver");
+        var receiver = go.AddComponent<Receiver>();
+        go.SendMessage("Completed");
+        go.SendMessage("Nothing");
+        receiver.enabled = false;
+        go.SendMessage("Completed");
+        Assert.Equal(1, receiver.calls);
+        Assert.DoesNotContain(host.log.entries, e => e.level == LogLevel.Error);
+    }
+}

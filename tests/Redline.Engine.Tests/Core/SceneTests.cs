@@ -47,11 +47,18 @@ public class SceneTests
         Assert.Equal(5, EngineObject.FindObjectOfType<Settings>()!.lapsSeenInAwake);
     }
 
-    [Fact]
-    public void AnAsynchronousLoadReportsProgressAndCompletes()
+    private static IEnumerable<float> BuildInFourSteps()
     {
-        using var host = new HeadlessHost();
-        host.runtime.catalogue.Register("Big", BuildInSteps);
+        for (int i = 0; i < 4; i++)
+        {
+            new GameObject($"Chunk{i}");
+            yield return (i + 1) / 4f;
+        }
+    }
+
+    private static List<float> ProgressUntilLoaded(HeadlessHost host)
+    {
+        host.runtime.catalogue.Register("Big", BuildInFourSteps);
         AsyncOperation op = SceneManager.LoadSceneAsync("Big");
         var progress = new List<float>();
         for (int i = 0; i < 20 && !op.isDone; i++)
@@ -60,19 +67,49 @@ public class SceneTests
             progress.Add(op.progress);
         }
         Assert.True(op.isDone);
-        Assert.Equal(1f, op.progress);
         Assert.Equal("Big", SceneManager.GetActiveScene().name);
         Assert.Equal(4, SceneManager.GetActiveScene().rootCount);
-        Assert.Equal(progress.OrderBy(p => p), progress);
+        return progress;
+    }
 
-        static IEnumerable<float> BuildInSteps()
+    [Fact]
+    public void AnAsynchronousLoadUnderTheManualClockTakesOneBuilderStepAFrame()
+    {
+        using var host = new HeadlessHost();
+        // Four steps reported, then the rest of the builder and the activation in the fifth frame.
+        Assert.Equal([0.225f, 0.45f, 0.75f * 0.9f, 0.9f, 1f], ProgressUntilLoaded(host));
+    }
+
+    [Fact]
+    public void TheStepsALoadTakesPerFrameAreAnEngineSetting()
+    {
+        using var host = new HeadlessHost(new EngineOptions { launchMode = "simulate", consoleLog = false, sceneLoadStepsPerFrame = 3 });
+        Assert.Equal([0.75f * 0.9f, 1f], ProgressUntilLoaded(host));
+    }
+
+    [Fact]
+    public void OnARealClockALoadBuildsForASliceOfTime()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "redline-test-" + Guid.NewGuid().ToString("N"));
+        var runtime = new EngineRuntime(new EngineOptions { dataPath = folder, consoleLog = false, fileLog = false });
+        var loop = new GameLoop(runtime, new Backend { clock = new StopwatchClock(), window = new HeadlessWindow(640, 480), input = new ScriptedInput(), renderer = new NullRenderer() });
+        try
         {
-            for (int i = 0; i < 4; i++)
+            runtime.catalogue.Register("Big", BuildInFourSteps);
+            AsyncOperation op = SceneManager.LoadSceneAsync("Big");
+            int frames = 0;
+            while (!op.isDone && frames < 10)
             {
-                new GameObject($"Chunk{i}");
-                Thread.Sleep(10);
-                yield return (i + 1) / 4f;
+                loop.RunFrame();
+                frames++;
             }
+            // Steps this quick share a frame (the manual clock would take five).
+            Assert.True(frames < 5, $"{frames} frames");
+        }
+        finally
+        {
+            loop.Shutdown();
+            Directory.Delete(folder, recursive: true);
         }
     }
 

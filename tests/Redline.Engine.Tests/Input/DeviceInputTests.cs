@@ -129,4 +129,37 @@ public class DeviceInputTests
         Assert.Equal(0, VirtualInput.GetAxis("Steer"));
         Assert.DoesNotContain(host.log.entries, e => e.level == LogLevel.Error);
     }
+
+    [Fact]
+    public void VirtualInputQueriesAllocateNothing()
+    {
+        using var host = Host();
+        host.input.Hold(KeyCode.UpArrow);
+        VirtualInput.SetButtonDown("Nitro");
+        VirtualInput.SetAxis("Steer", 0.5f);
+        host.Step();
+        bool any = false;
+        float sum = 0;
+        string[] buttons = ["Nitro", "Jump", "Fire1", "Brake"], axes = ["Steer", "Vertical", "Horizontal", "Throttle"];
+        void Poll()
+        {
+            foreach (string name in buttons)
+            {
+                any |= VirtualInput.GetButton(name) | VirtualInput.GetButtonDown(name) | VirtualInput.GetButtonUp(name);
+            }
+            foreach (string name in axes)
+            {
+                sum += VirtualInput.GetAxis(name) + VirtualInput.GetAxisRaw(name);
+            }
+        }
+        Poll();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Poll();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(any);
+        Assert.NotEqual(0, sum);
+    }
 }

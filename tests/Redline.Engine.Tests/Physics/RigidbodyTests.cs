@@ -70,21 +70,55 @@ public class RigidbodyTests
         Assert.True(crate.transform.position.z > mover.target.z + 0.9f, $"crate at {crate.transform.position}");
     }
 
-    [Fact]
-    public void FrozenRollStaysZeroWhenPushedOffCentre()
+    const RigidbodyConstraints Roll = RigidbodyConstraints.FreezeRotationZ;
+    const RigidbodyConstraints Upright = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+
+    // A bike yawing into a bend while it climbs or dives: the frozen angles are Euler angles, so the
+    // roll must not creep in through the pitch, whatever the heading.
+    [Theory]
+    [InlineData(Roll, 15f, 30f, 0f)]
+    [InlineData(Roll, -25f, 200f, 0f)]
+    [InlineData(Roll, 10f, 90f, 20f)]
+    [InlineData(Upright, 0f, 45f, 0f)]
+    [InlineData(RigidbodyConstraints.FreezeRotationX, 0f, 120f, 30f)]
+    public void FrozenAnglesHoldWhileTheBodyTurnsAndIsPushedOffCentre(RigidbodyConstraints frozen, float pitch, float heading, float roll)
     {
         using var scene = new PhysicsFixture();
         var box = PhysicsFixture.Box("Bike", new Vector3(0f, 5f, 0f), new Vector3(0.4f, 0.6f, 1.6f), mass: 200f);
         box.useGravity = false;
-        box.constraints = RigidbodyConstraints.FreezeRotationZ;
-        box.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+        box.maxAngularVelocity = 20f;
+        box.transform.rotation = Quaternion.Euler(pitch, heading, roll);
+        box.constraints = frozen;
+        scene.StepSeconds(0.1f);
 
-        box.AddForceAtPosition(new Vector3(0f, 0f, 500f), box.transform.TransformPoint(new Vector3(0f, 0.3f, 0.8f)), ForceMode.Impulse);
-        scene.StepSeconds(0.5f);
+        box.angularVelocity = new Vector3(0f, 1.5f, 0f) + box.transform.right * 0.4f + box.transform.forward * 2f;
+        box.AddForceAtPosition(box.transform.right * 300f, box.transform.TransformPoint(new Vector3(0f, 0.3f, 0.8f)), ForceMode.Impulse);
+        scene.StepSeconds(1.6f);
 
         var euler = box.transform.eulerAngles;
-        Assert.True(Mathf.Abs(Mathf.DeltaAngle(euler.z, 0f)) < 0.01f, $"rolled to {euler}");
-        Assert.True(box.angularVelocity.magnitude > 0.1f, "the push should still turn it about its other axes");
+        var start = new Vector3(pitch, heading, roll);
+        if ((frozen & RigidbodyConstraints.FreezeRotationX) != 0)
+            Assert.True(Mathf.Abs(Mathf.DeltaAngle(euler.x, start.x)) < 0.01f, $"pitched from {start} to {euler}");
+        if ((frozen & RigidbodyConstraints.FreezeRotationZ) != 0)
+            Assert.True(Mathf.Abs(Mathf.DeltaAngle(euler.z, start.z)) < 0.01f, $"rolled from {start} to {euler}");
+        Assert.True(Vector3.Dot(box.angularVelocity, Vector3.up) > 1f, $"the body should still be yawing, at {box.angularVelocity}");
+    }
+
+    [Fact]
+    public void FrozenRollHoldsTheAngleTheGameLastSet()
+    {
+        using var scene = new PhysicsFixture();
+        var box = PhysicsFixture.Box("Bike", new Vector3(0f, 5f, 0f), new Vector3(0.4f, 0.6f, 1.6f), mass: 200f);
+        box.useGravity = false;
+        box.constraints = Roll;
+        box.angularVelocity = new Vector3(0.3f, 1f, 0f);
+        scene.StepSeconds(0.5f);
+
+        // A respawn sets a new pose; the roll it gives is the one held from then on.
+        box.transform.rotation = Quaternion.Euler(10f, 70f, 12f);
+        scene.StepSeconds(1f);
+
+        Assert.Equal(12f, box.transform.eulerAngles.z, 2);
     }
 
     [Theory]

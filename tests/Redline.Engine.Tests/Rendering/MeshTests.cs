@@ -99,4 +99,22 @@ public sealed class MeshTests : IDisposable
         var mesh = new Mesh { vertices = [Vector3.zero], colors = [new Color(1f, 0f, 0.5f, 1f)] };
         Assert.Equal(new Color32(255, 0, 128, 255), mesh.colors32[0]);
     }
+
+    [Fact]
+    public void BuilderGivesVertexColoursOnlyOnceAFaceIsNotWhite()
+    {
+        var builder = new MeshBuilder();
+        Triangle(builder);
+        Assert.Empty(builder.ToMesh("plain").colors32);
+
+        builder.color = new Color(1f, 0f, 0f);
+        Triangle(builder);
+        var colours = builder.ToMesh("painted").colors32;
+        Assert.Equal(6, colours.Length);
+        Assert.Equal(new Color32(255, 255, 255, 255), colours[0]);
+        Assert.Equal(new Color32(255, 0, 0, 255), colours[5]);
+    }
+
+    static void Triangle(MeshBuilder builder) =>
+        builder.Triangle(Vector3.zero, Vector3.up, Vector3.right, Vector3.back, Vector2.zero, Vector2.up, Vector2.right);
 }

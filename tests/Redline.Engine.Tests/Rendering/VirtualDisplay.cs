@@ -28,26 +28,26 @@ sealed class VirtualDisplay : IDisposable
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing)) return new VirtualDisplay(existing, null);
         var xvfb = XvfbPath ?? throw new InvalidOperationException("Xvfb is not installed");
-        for (var number = 90; number < 190; number++)
+        // The server picks a free display number itself and writes it to its standard output, so test
+        // runs started at the same moment (several worktrees) never end up sharing one server.
+        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1280x720x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            })!;
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var socket = $"/tmp/.X11-unix/X{number}";
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(number.Result, out var display) && !server.HasExited)
+        {
+            var socket = $"/tmp/.X11-unix/X{display}";
             var deadline = DateTime.UtcNow.AddSeconds(10);
             while (!File.Exists(socket) && !server.HasExited && DateTime.UtcNow < deadline) Thread.Sleep(50);
-            if (File.Exists(socket) && !server.HasExited) return new VirtualDisplay($":{number}", server);
-            // Taken by someone else in the meantime, or failed: try the next number.
-            Stop(server);
+            if (File.Exists(socket) && !server.HasExited) return new VirtualDisplay($":{display}", server);
         }
-        throw new InvalidOperationException("No free X display number for Xvfb");
+        Stop(server);
+        throw new InvalidOperationException("Xvfb did not start");
     }
 
     /// <summary>Asks the server to end (SIGTERM), so it removes its lock file and socket; kills it if it will not.</summary>

@@ -3,6 +3,8 @@ namespace Redline.Engine.UI;
 /// <summary>Steps every running tween once per frame, after the behaviours' Update.</summary>
 public sealed class TweenRunner : IEngineSystem
 {
+    public int order => SystemOrder.Tweens;
+
     readonly List<Tween> running = new();
 
     public static TweenRunner instance => EngineRuntime.Current.GetSystem<TweenRunner>();

@@ -10,6 +10,8 @@ namespace Redline.Engine.UI;
 /// </summary>
 public sealed partial class EventSystem : IEngineSystem
 {
+    public int order => SystemOrder.UiEvents;
+
     const float DragThreshold = 6f, RepeatDelay = 0.4f, RepeatInterval = 0.12f, StickDeadZone = 0.5f;
 
     readonly Dictionary<int, PointerState> pointers = new();

@@ -9,6 +9,8 @@ namespace Redline.Engine.UI;
 /// </summary>
 public sealed class Localization : IEngineSystem
 {
+    public int order => SystemOrder.Localization;
+
     public const string English = "en", Arabic = "ar", FallbackLanguage = English;
 
     readonly Dictionary<string, Dictionary<string, string>?> tables = new();

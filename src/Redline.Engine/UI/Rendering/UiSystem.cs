@@ -6,6 +6,8 @@ namespace Redline.Engine.UI;
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
+    public int order => SystemOrder.Ui;
+
     readonly List<Canvas> canvases = new();
     readonly List<HitTarget> hitTargets = new();
     readonly List<PendingCanvas> pending = new();

@@ -1,4 +1,6 @@
 using Redline.Engine;
+using Redline.Engine.Physics;
+using Redline.Game.Race;
 using Random = Redline.Engine.Random;
 
 namespace Redline.Game.Vehicles;
@@ -6,9 +8,10 @@ namespace Redline.Game.Vehicles;
 /// <summary>
 /// Drives a computer-controlled racer: steers toward the route's look-ahead target, sets a speed
 /// target from the bends ahead, its own spin and brake zones, avoids and overtakes other racers,
-/// reverses when stuck and asks for a respawn when stuck for long.
+/// reverses when stuck and asks for a respawn when stuck for long. It drives a racer bike or, handed the
+/// player's bike, the player's <see cref="BikeControl"/>, through <see cref="IBikeControls"/>.
 /// </summary>
-public sealed class OpponentControl : Behaviour
+public sealed partial class OpponentControl : Behaviour, IBikeDriver
 {
     public AiDifficulty difficulty = AiDifficulty.Meduim;
     public float accelerationSensitivity = 1f;
@@ -35,7 +38,9 @@ public sealed class OpponentControl : Behaviour
     public float brakeSpeed = 50f;
 
     [NonSerialized] public AiState aiState = AiState.FollowingPath;
-    [NonSerialized] public GameObject? target;
+    [NonSerialized] public Statistics? stats;
+    [NonSerialized] public IBikeControls? bike_controller;
+    [NonSerialized] public Transform? target;
     [NonSerialized] public GameObject? overtakeTarget;
     [NonSerialized] public Vector3 offsetTargetPos;
     [NonSerialized] public Vector3 steerVector;
@@ -62,8 +67,13 @@ public sealed class OpponentControl : Behaviour
     [NonSerialized] public bool somethingRight;
     [NonSerialized] public bool brakezone;
 
+    [NonSerialized] private Rigidbody? _body;
+
     protected override void Awake()
     {
+        stats = GetComponent<Statistics>();
+        bike_controller = GetComponent<IBikeControls>();
+        _body = GetComponent<Rigidbody>();
         randomValue = Random.value * 100f;
     }
 
@@ -75,6 +85,7 @@ public sealed class OpponentControl : Behaviour
             wanderRate = Random.Range(0.01f, 0.25f);
             accelerationFluctationRate = Random.Range(0.1f, 1f);
         }
+        InvokeRepeating(nameof(ScanSurroundings), 1f, 0.1f);
     }
 
     /// <summary>Applies a skill preset; <see cref="AiDifficulty.Custom"/> keeps every setting, the stored preset included.</summary>
@@ -107,6 +118,13 @@ public sealed class OpponentControl : Behaviour
     {
         aiState = AiState.FollowingPath;
         overtakeCounter = 0f;
+    }
+
+    /// <summary>Asks the race to put this racer back on the route at the node behind the last one it registered.</summary>
+    public void RespawnRacer()
+    {
+        stuckTimer = 0f;
+        if (RaceManager.instance is { } race && stats?.lastPassedNode is { } node) race.RespawnRacer(gameObject, node.transform, 3f);
     }
 
     public static float PositionDifference(Vector3 a, Vector3 b) => Vector3.Distance(a, b);

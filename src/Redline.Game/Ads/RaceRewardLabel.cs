@@ -1,0 +1,28 @@
+using System.Globalization;
+using Redline.Engine;
+using Redline.Engine.UI;
+using Redline.Game.Hud;
+
+namespace Redline.Game.Ads;
+
+/// <summary>The race HUD's coin reward label, which the rewarded offers read back and count up.</summary>
+static class RaceRewardLabel
+{
+    /// <summary>The label when a race HUD with one exists.</summary>
+    public static Text? current => RaceUI.instance?.rewardTexts.rewardCurrency;
+
+    /// <summary>
+    /// The label's coins. A label that is not a number (empty when the race paid nothing) reads as 0,
+    /// so an offer never grants or shows coins made up from text.
+    /// </summary>
+    public static int Read(Text label)
+    {
+        var text = label.text.Trim();
+        if (int.TryParse(text, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var coins) && coins >= 0) return coins;
+        if (text.Length > 0) Log.Warning($"Coin reward label '{text}' is not a number; read as 0");
+        return 0;
+    }
+
+    /// <summary>Shows the new amount on the label.</summary>
+    public static void Show(Text label, int coins) => label.text = coins.ToString(CultureInfo.InvariantCulture);
+}

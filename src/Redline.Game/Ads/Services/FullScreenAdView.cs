@@ -1,0 +1,78 @@
+using Redline.Engine;
+using Redline.Engine.UI;
+
+namespace Redline.Game.Ads.Services;
+
+/// <summary>
+/// An interstitial, rewarded video or app-open ad over the whole screen. It keeps the keyboard and
+/// pad to itself while it is up; its close control appears after a short wait, and then the mouse,
+/// Escape or the pad's B close it. A rewarded ad grants its reward only once it has played to the end.
+/// </summary>
+public sealed partial class FullScreenAdView : Behaviour
+{
+    FullScreenAdSpec spec = new();
+    double openedAt;
+    bool closed;
+    Button closeButton = null!;
+    Text closeCountdown = null!, status = null!;
+    Image? progress;
+    int shownCloseCountdown = -1, shownWatchCountdown = -1;
+
+    /// <summary>Real seconds the ad has been on screen.</summary>
+    public float watched => (float)(Time.realtimeSinceStartup - openedAt);
+    public bool closeAvailable => watched >= spec.closeDelay;
+    public bool rewardEarned { get; private set; }
+    public AdFormat format => spec.format;
+    public Button closeControl => closeButton;
+    public HouseAd creative => spec.creative;
+
+    protected override void Update()
+    {
+        if (spec.watchDuration > 0 && !rewardEarned && watched >= spec.watchDuration)
+        {
+            rewardEarned = true;
+            spec.onRewarded?.Invoke(spec.reward ?? new AdReward("coins", 1));
+        }
+        Refresh();
+    }
+
+    /// <summary>Closes the ad once its close control is showing; earlier calls do nothing.</summary>
+    public void Close()
+    {
+        if (closed || !closeAvailable) return;
+        closed = true;
+        EventSystem.current.PopModal(gameObject);
+        Destroy(gameObject);
+        spec.onClosed?.Invoke();
+    }
+
+    /// <summary>The call to action: tells the service the ad was clicked.</summary>
+    public void Click() => spec.onClicked?.Invoke();
+
+    void Refresh()
+    {
+        bool canClose = closeAvailable;
+        if (canClose != closeButton.gameObject.activeSelf)
+        {
+            closeButton.gameObject.SetActive(canClose);
+            EventSystem.current.SetSelectedGameObject(closeButton.gameObject);
+        }
+        closeCountdown.gameObject.SetActive(!canClose);
+        // Texts change once a second, not every frame: an ad may sit over a running race.
+        int closeIn = SecondsLeft(spec.closeDelay);
+        if (!canClose && closeIn != shownCloseCountdown)
+        {
+            shownCloseCountdown = closeIn;
+            closeCountdown.text = closeIn.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (spec.watchDuration <= 0) return;
+        if (progress != null) progress.fillAmount = Math.Clamp(watched / spec.watchDuration, 0, 1);
+        int rewardIn = rewardEarned ? 0 : SecondsLeft(spec.watchDuration);
+        if (rewardIn == shownWatchCountdown) return;
+        shownWatchCountdown = rewardIn;
+        status.text = rewardEarned ? "Reward earned ✓  Close the ad to collect it."
+            : $"Watch to the end to earn your reward: {rewardIn} s";
+    }
+
+    int SecondsLeft(float until) => Math.Max(1, (int)Math.Ceiling(until - watched));
+}

@@ -1,0 +1,133 @@
+using Redline.Engine;
+using Redline.Engine.Physics;
+using Redline.Engine.Platform;
+using Redline.Engine.Rendering;
+using Redline.Engine.Samples;
+using Redline.Game.Cameras;
+using Redline.Game.Hud;
+using Redline.Game.Vehicles;
+
+namespace Redline.Game.Content.Bikes;
+
+/// <summary>
+/// Scenes for looking at and riding the bikes: "BikeShowroom" lines all six up; "BikeSideN" shows bike N
+/// close from the side; "BikeRideN" puts the player's form of bike N on the wheel test loop behind the
+/// chase camera with its read-outs (it rides itself when the game was started to take a screenshot).
+/// </summary>
+public static class BikeShowroom
+{
+    public const string ShowroomScene = "BikeShowroom";
+    public const string SideScenePrefix = "BikeSide";
+    public const string RideScenePrefix = "BikeRide";
+    const float Spacing = 2.6f;
+
+    public static void Register(SceneCatalogue catalogue)
+    {
+        catalogue.Register(ShowroomScene, BuildShowroom);
+        for (int i = 0; i < BikeCatalogue.all.Count; i++)
+        {
+            int index = i;
+            catalogue.Register(SideScenePrefix + i, () => BuildSide(index));
+            catalogue.Register(RideScenePrefix + i, () => BuildRide(index));
+        }
+    }
+
+    static void BuildShowroom()
+    {
+        Stage();
+        for (int i = 0; i < BikeCatalogue.all.Count; i++) Display(i, new Vector3((i - 2.5f) * Spacing, 0f, 0f), 35f);
+        var camera = MainCamera();
+        camera.fieldOfView = 50f;
+        camera.transform.SetPositionAndRotation(new Vector3(-1.5f, 3.4f, 9.5f), Quaternion.Euler(17f, 172f, 0f));
+    }
+
+    static void BuildSide(int index)
+    {
+        Stage();
+        Display(index, Vector3.zero, 90f);
+        var camera = MainCamera();
+        camera.fieldOfView = 40f;
+        camera.transform.SetPositionAndRotation(new Vector3(0.1f, 1.15f, -4.4f), Quaternion.Euler(6f, 0f, 0f));
+    }
+
+    // The racer's form, settling on its suspension.
+    static void Display(int index, Vector3 position, float heading)
+    {
+        var bike = EngineObject.Instantiate(BikeTemplates.Racer(index), position, Quaternion.Euler(0f, heading, 0f));
+        var label = new GameObject("Name").AddComponent<TextMesh>();
+        label.transform.SetPositionAndRotation(position + new Vector3(0f, 2.3f, 0f), Quaternion.identity);
+        label.text = BikeCatalogue.all[index].displayName;
+        label.characterSize = 0.05f;
+        label.fontSize = 40;
+        label.anchor = TextAnchor.MiddleCenter;
+    }
+
+    static void BuildRide(int index)
+    {
+        var track = new PhysicsShowcaseTrack();
+        var (road, verge, walls) = PhysicsShowcase.AddTrackColliders(track);
+        road.tag = "street";
+        verge.tag = "grass";
+        Paint(road, track.road, new Color(0.2f, 0.2f, 0.23f));
+        Paint(verge, track.verge, new Color(0.27f, 0.5f, 0.2f));
+        Paint(walls, track.walls, new Color(0.78f, 0.74f, 0.68f));
+        Light();
+        new GameObject("Skidmarks").AddComponent<Skidmark>().skidmarksMaterial = new Material(Shader.Find("Unlit/Transparent")) { name = "Skidmarks", color = Color.white };
+        new GameObject("InputManager").AddComponent<InputManager>();
+
+        var bike = EngineObject.Instantiate(BikeTemplates.Player(index), track.Point(2, 0f) + Vector3.up * 0.3f, track.Heading(2));
+        bike.GetComponent<BikeControl>()!.soundswitcher();
+        if (Application.launchMode == "screenshot")
+        {
+            var driver = bike.AddComponent<BikeShowroomDriver>();
+            driver.track = track;
+        }
+        var camera = MainCamera();
+        camera.farClipPlane = 1500f;
+        camera.gameObject.tag = "MainCamera1";
+        var chase = camera.gameObject.AddComponent<BikeCamera>();
+        chase.lineOfSightMask = LayerMask.GetMask("Default");
+        BikeHudBuilder.Build(chase);
+    }
+
+    static void Stage()
+    {
+        Light();
+        var floor = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        floor.name = "Floor";
+        floor.transform.localScale = new Vector3(60f, 1f, 60f);
+        floor.transform.position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>();
+        floor.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Standard")) { name = "Floor", color = new Color(0.42f, 0.43f, 0.46f) };
+    }
+
+    static void Light()
+    {
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.transform.rotation = Quaternion.Euler(45f, -35f, 0f);
+        sun.intensity = 1.1f;
+        RenderSettings.sun = sun;
+        RenderSettings.ambientLight = new Color(0.48f, 0.5f, 0.56f);
+        RenderSettings.skyTopColor = new Color(0.3f, 0.5f, 0.85f);
+        RenderSettings.skyHorizonColor = new Color(0.78f, 0.84f, 0.92f);
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = new Color(0.76f, 0.82f, 0.9f);
+        RenderSettings.fogStartDistance = 120f;
+        RenderSettings.fogEndDistance = 900f;
+    }
+
+    static Camera MainCamera()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.gameObject.tag = Camera.MainCameraTag;
+        return camera;
+    }
+
+    static void Paint(Collider collider, (Vector3[] vertices, int[] triangles) geometry, Color color)
+    {
+        var mesh = new Mesh { vertices = geometry.vertices, triangles = geometry.triangles };
+        mesh.RecalculateNormals();
+        collider.gameObject.AddComponent<MeshFilter>().sharedMesh = mesh;
+        collider.gameObject.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Standard")) { color = color };
+    }
+}

@@ -1,0 +1,7 @@
+namespace Redline.Game.Framework;
+
+public enum EnvironmentEnum
+{
+    DAY = 0,
+    NIGHT = 1,
+}

@@ -1,0 +1,8 @@
+namespace Redline.Game.Framework;
+
+public enum GameMode
+{
+    FREE = 0,
+    CAREER = 1,
+    CHAMPIONSHIP = 2,
+}

@@ -1,0 +1,7 @@
+namespace Redline.Game.Race;
+
+public enum AISpawnType
+{
+    Randomized = 0,
+    Order = 1,
+}

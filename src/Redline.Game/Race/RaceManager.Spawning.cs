@@ -1,0 +1,115 @@
+using Redline.Engine;
+using Redline.Engine.Platform;
+using Redline.Game.Hud;
+using Random = Redline.Engine.Random;
+
+namespace Redline.Game.Race;
+
+partial class RaceManager
+{
+    public const string RacerNamesResource = "RacerNames";
+
+    /// <summary>Turns every route node to face the next one (the last faces the first): a respawned racer faces along the route.</summary>
+    private void PrepareRouteNodes()
+    {
+        List<GameObject> nodes = Descendants.Of(pathContainer);
+        for (int k = 0; k < nodes.Count; k++)
+        {
+            Transform node = nodes[k].transform, next = nodes[(k + 1) % nodes.Count].transform;
+            Vector3 ahead = next.position - node.position;
+            if (ahead.sqrMagnitude > 0) node.rotation = Quaternion.LookRotation(ahead);
+        }
+    }
+
+    private void SpawnRacers()
+    {
+        if (playerCar is null)
+        {
+            Log.Error("Please add a player vehicle!");
+            return;
+        }
+        spawnpoints = Descendants.Of(spawnpointContainer);
+        ApplyGridLimits();
+        if (_playerSpawnPosition == PlayerSpawnPosition.Randomized) playerStartRank = Random.Range(1, totalRacers);
+        if (opponentCars.Count < totalRacers - 1)
+        {
+            _aiSpawnType = AISpawnType.Randomized;
+            allowDuplicateRacers = true;
+        }
+
+        for (int slot = 0; slot < totalRacers; slot++)
+        {
+            if (slot == playerStartRank - 1) SpawnPlayer(slot);
+            else SpawnOpponent(slot);
+        }
+
+        RankManager.instance?.RefreshRacerCount();
+        RaceUI.instance?.RefreshInRaceStandings();
+        ApplyRacerPreferences();
+
+        if (!showStartingGrid) StartCoroutine(Countdown(countdownDelay));
+    }
+
+    private void SpawnPlayer(int slot)
+    {
+        Transform? at = _raceType == RaceType.TimeTrial && timeTrialStartPoint is not null
+            ? timeTrialStartPoint.transform
+            : SlotAt(slot);
+        if (at is null) return;
+        player = Instantiate(playerCar!, at.position, at.rotation);
+        if (_raceType == RaceType.TimeTrial) player.AddComponent<TimeTrialConfig>();
+        if (_raceType == RaceType.Drift && player.GetComponent<DriftPointController>() is null) player.AddComponent<DriftPointController>();
+    }
+
+    private void SpawnOpponent(int slot)
+    {
+        if (opponentCars.Count == 0) return;
+        Transform? at = SlotAt(slot);
+        if (at is null) return;
+        int pick = _aiSpawnType == AISpawnType.Order ? 0 : Random.Range(0, opponentCars.Count);
+        GameObject template = opponentCars[pick];
+        Instantiate(template, at.position, at.rotation);
+        if (_aiSpawnType == AISpawnType.Order || !allowDuplicateRacers) opponentCars.RemoveAt(pick);
+    }
+
+    private Transform? SlotAt(int slot)
+    {
+        if (slot < spawnpoints.Count) return spawnpoints[slot].transform;
+        Log.Error($"There is no grid slot {slot + 1}: add spawn points under the SpawnpointContainer.");
+        return null;
+    }
+
+    /// <summary>Names every racer in the scene: the player gets <see cref="playerName"/>, opponents a name drawn without repeats.</summary>
+    private void ApplyRacerPreferences()
+    {
+        foreach (Statistics racer in FindObjectsOfType<Statistics>())
+        {
+            if (opponentNamesList.Count == 0) LoadOpponentNames();
+            GameObject racerObject = racer.gameObject;
+            racerObject.name = racerObject.name.Replace("(Clone)", "");
+            if (racer.CompareTag("Player"))
+            {
+                if (assignPlayerName) racer.racerDetails.racerName = playerName;
+                continue;
+            }
+            if (assignAiRacerNames && opponentNamesList.Count > 0)
+            {
+                int pick = Random.Range(0, opponentNamesList.Count);
+                racer.racerDetails.racerName = opponentNamesList[pick];
+                opponentNamesList.RemoveAt(pick);
+            }
+        }
+    }
+
+    private void LoadOpponentNames()
+    {
+        opponentNames = Resources.Load<TextAsset>(RacerNamesResource);
+        if (opponentNames is null)
+        {
+            Log.Error("Names not found! Please add a .txt file named 'RacerNames' with a list of names to /Resources folder.");
+            return;
+        }
+        using var reader = new StringReader(opponentNames.text);
+        for (string? line = reader.ReadLine(); line is not null; line = reader.ReadLine()) opponentNamesList.Add(line);
+    }
+}

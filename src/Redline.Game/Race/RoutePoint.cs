@@ -1,0 +1,16 @@
+using Redline.Engine;
+
+namespace Redline.Game.Race;
+
+/// <summary>A point of the route and the unit direction it runs in there (zero where the route stands still).</summary>
+public readonly struct RoutePoint
+{
+    public RoutePoint(Vector3 position, Vector3 direction)
+    {
+        this.position = position;
+        this.direction = direction;
+    }
+
+    public readonly Vector3 position;
+    public readonly Vector3 direction;
+}

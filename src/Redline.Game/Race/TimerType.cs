@@ -1,0 +1,7 @@
+namespace Redline.Game.Race;
+
+public enum TimerType
+{
+    CountUp = 0,
+    CountDown = 1,
+}

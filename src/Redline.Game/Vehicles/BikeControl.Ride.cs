@@ -1,0 +1,145 @@
+using Redline.Engine;
+using Redline.Engine.Physics;
+
+namespace Redline.Game.Vehicles;
+
+// The physics step: speed, controls, gears, wheels, engine and sound.
+public sealed partial class BikeControl
+{
+    /// The top engine speed; a count past it drops to RevLimiterRPM.
+    public const float MaxRPM = 5500f;
+    public const float RevLimiterRPM = 5200f;
+    public const float EfficiencyTableStep = 250f;
+    /// Brake torque holding a driven wheel at the forward or backward speed limit.
+    public const float LimiterBrakeTorque = 2000f;
+
+    /// Engine efficiency per 250 rpm, from 0 rpm.
+    public static readonly float[] efficiencyTable =
+        [0.6f, 0.65f, 0.7f, 0.75f, 0.8f, 0.85f, 0.9f, 1.0f, 1.0f, 0.95f, 0.8f, 0.7f, 0.6f, 0.5f, 0.45f, 0.4f, 0.36f, 0.33f, 0.3f, 0.2f, 0.1f, 0.05f];
+
+    public float efficiencyTableStep => EfficiencyTableStep;
+
+    bool inNeutral => currentGear == 0 && NeutralGear;
+
+    protected override void FixedUpdate()
+    {
+        var body = _body;
+        if (body == null || wheels.Length == 0) return;
+        float step = Time.fixedDeltaTime;
+        speed = body.velocity.magnitude * SpeedFactor;
+        if (!crash)
+        {
+            body.constraints |= RigidbodyConstraints.FreezeRotationZ;
+            body.centerOfMass = bikeSetting.shiftCentre;
+        }
+        else
+        {
+            body.constraints &= ~RigidbodyConstraints.FreezeRotationZ;
+            body.centerOfMass = Vector3.zero;
+        }
+        ReadControls();
+        if (useNose && NosePower > 0f)
+        {
+            body.AddForce(transform.forward * forceToAdd, ForceMode.Acceleration);
+            accel = 1f;
+        }
+        UpdateBrakeLights();
+        if (bikeSetting.automaticGear) ShiftAutomatically();
+        DecideReverse();
+        wantedRPM = accel * MaxRPM * 0.1f + wantedRPM * 0.9f;
+
+        float driveSum = 0f;
+        int driveSamples = 0;
+        foreach (var wheel in wheels)
+        {
+            if (wheel.drive)
+            {
+                driveSum += DriveSample(wheel);
+                driveSamples++;
+            }
+            RideWheel(body, wheel, step);
+        }
+        if (RaceIsRacing())
+        {
+            StepWheelie(step);
+            StepNitro(step);
+        }
+        UpdateGroundContact(body);
+        ReportDrift(wheels[^1]);
+        float torque = RunEngine(driveSamples > 0 ? driveSum / driveSamples : 0f);
+        foreach (var wheel in wheels) Drive(wheel, torque);
+        UpdateEngineSound();
+    }
+
+    void UpdateBrakeLights()
+    {
+        float target = accel < 0f || speed < 1f ? 8f : 0f;
+        foreach (var light in bikeLights.brakeLights)
+            if (light != null) light.intensity = Mathf.LerpUnclamped(light.intensity, target, 0.1f);
+    }
+
+    void ShiftAutomatically()
+    {
+        if (currentGear == 0 && accel > 0f && speed < 5f) ShiftUp();
+        else if (currentGear == 1 && accel < 0f && speed < 1f) ShiftDown();
+        else if (motorRPM > bikeSetting.shiftUpRPM && accel > 0f && speed > 10f && !brake) ShiftUp();
+        else if (motorRPM < bikeSetting.shiftDownRPM && currentGear >= 2) ShiftDown();
+    }
+
+    // In reverse the throttle pushes backwards; the down control then drives the bike back.
+    void DecideReverse()
+    {
+        if (speed < 1f) Backward = true;
+        if (currentGear == 0 && Backward)
+        {
+            if (speed < bikeSetting.gears[0] * -10f) accel = -accel;
+        }
+        else Backward = false;
+    }
+
+    float DriveSample(WheelComponent wheel)
+    {
+        if (inNeutral) return bikeSetting.idleRPM * 2f * accel;
+        if (brake && currentGear <= 1) return accel * bikeSetting.idleRPM;
+        return wheel.collider.rpm;
+    }
+
+    /// Smoothed engine speed from the drive speed, with the rev limiter; returns the gear's torque.
+    float RunEngine(float driveSpeed)
+    {
+        var gears = bikeSetting.gears;
+        if (currentGear < 0 || currentGear >= gears.Count) return 0f;
+        motorRPM = NextMotorRPM(motorRPM, driveSpeed, gears[currentGear]);
+        return gears[currentGear] * curTorque * Efficiency(motorRPM);
+    }
+
+    public static float NextMotorRPM(float motorRPM, float driveSpeed, float ratio)
+    {
+        float next = motorRPM * 0.95f + Mathf.Abs(driveSpeed * ratio) * 0.02f;
+        return next > MaxRPM ? RevLimiterRPM : next;
+    }
+
+    public static float Efficiency(float rpm) =>
+        efficiencyTable[Mathf.Clamp(Mathf.FloorToInt(rpm / EfficiencyTableStep), 0, efficiencyTable.Length - 1)];
+
+    void Drive(WheelComponent wheel, float torque)
+    {
+        var collider = wheel.collider;
+        if (wheel.drive)
+        {
+            bool noTorque = Mathf.Abs(wantedRPM) < Mathf.Abs(collider.rpm) || brake || accel == 0f || inNeutral;
+            if (noTorque) collider.motorTorque = 0f;
+            else if (currentGear > 0 ? speed >= bikeSetting.LimitForwardSpeed : speed >= bikeSetting.LimitBackwardSpeed)
+            {
+                collider.motorTorque = 0f;
+                collider.brakeTorque = AntiLock(collider, LimiterBrakeTorque, BrakeGripShare);
+            }
+            else collider.motorTorque = (torque + 0.9f * collider.motorTorque) * TractionControl(collider);
+        }
+        collider.steerAngle = SteerAngle(steer, wheel.maxSteer, speed, bikeSetting.maxSteerAngle);
+    }
+
+    /// Less lock as the bike gets faster: full lock up to maxSteerAngle speed units.
+    public static float SteerAngle(float steer, float maxSteer, float speed, float maxSteerAngle) =>
+        steer * maxSteer / Mathf.Clamp(speed / maxSteerAngle, 1f, maxSteerAngle);
+}

@@ -1,0 +1,182 @@
+using Redline.Engine;
+using Redline.Engine.Audio;
+using Redline.Engine.Physics;
+using Redline.Engine.Rendering;
+
+namespace Redline.Game.Vehicles;
+
+// Per-wheel work of the physics step: brakes, tyre slip, spin, suspension, surface sounds and dust.
+public sealed partial class BikeControl
+{
+    /// Brake torque of a wheel rolling with the throttle shut: engine braking.
+    public const float CoastingBrakeTorque = 3000f;
+    /// Share of the tyre's grip torque a coasting wheel may brake with, so a shut throttle slows
+    /// the bike like engine braking instead of locking both wheels.
+    const float CoastingGripShare = 0.25f;
+    /// Share of the grip torque the anti-lock lets a braked wheel reach.
+    const float BrakeGripShare = 0.95f;
+    /// Rear slip above which the throttle is eased, so launches grip instead of spinning up.
+    const float TractionSlip = 0.3f;
+
+    [NonSerialized] Skidmark? _skidmarks;
+    [NonSerialized] bool _lookedForSkidmarks;
+
+    void RideWheel(Rigidbody body, WheelComponent wheel, float step)
+    {
+        var collider = wheel.collider;
+        collider.enabled = !crash;
+        BrakeWheel(wheel);
+        collider.GetGroundHit(out var ground);
+        float grip = SurfaceGrip.Of(ground.collider, offRoadSkill);
+        float stiffness = (wheel.drive ? bikeSetting.stiffness / slip : bikeSetting.stiffness) * grip;
+        SurfaceGrip.SetStiffness(collider, stiffness, stiffness);
+        wheel.rotation = Mathf.Repeat(wheel.rotation + step * collider.rpm * 360f / 60f, 360f);
+        if (wheel.wheel != null) wheel.wheel.transform.localRotation = Quaternion.Euler(wheel.rotation, 0f, 0f);
+        WheelContact(body, wheel, step);
+    }
+
+    void BrakeWheel(WheelComponent wheel)
+    {
+        var collider = wheel.collider;
+        bool braked = accel < 0f || brake && wheel.drive;
+        if (!brake && accel >= 0f)
+        {
+            collider.brakeTorque = AntiLock(collider, accel == 0f ? CoastingBrakeTorque : 0f, CoastingGripShare);
+            slip = Mathf.LerpUnclamped(slip, 1f, 0.02f);
+            w_rotate = wheel.rotation;
+        }
+        if (!braked) return;
+        if (accel <= 0f) slip = Mathf.LerpUnclamped(slip, 1f, speed <= 1f ? 0.02f : 0.002f);
+        else if (wheel.drive) slip = Mathf.LerpUnclamped(slip, bikeSetting.slipBrake, Mathf.Clamp(accel * 0.01f, 0f, 1f));
+        wantedRPM = 0f;
+        collider.brakeTorque = AntiLock(collider, bikeSetting.brakePower, BrakeGripShare);
+        wheel.rotation = w_rotate;
+    }
+
+    /// The requested brake torque, held below the share of what the tyre can grip, so the wheel keeps turning.
+    static float AntiLock(WheelCollider collider, float torque, float gripShare)
+    {
+        if (torque <= 0f || !collider.GetGroundHit(out var hit)) return torque;
+        float grip = collider.forwardFriction.extremumValue * collider.forwardFriction.stiffness * hit.force * collider.radius;
+        return Mathf.Min(torque, grip * gripShare);
+    }
+
+    /// Eases the drive torque as the rear wheel spins up past the traction slip.
+    static float TractionControl(WheelCollider collider)
+    {
+        if (!collider.GetGroundHit(out var hit) || hit.forwardSlip <= TractionSlip) return 1f;
+        return Mathf.Clamp01(1f - (hit.forwardSlip - TractionSlip) * 2.5f);
+    }
+
+    void WheelContact(Rigidbody body, WheelComponent wheel, float step)
+    {
+        var collider = wheel.collider;
+        if (!collider.GetGroundHit(out var hit))
+        {
+            wheel.lastSkid = -1;
+            if (wheel.dust != null) wheel.dust.Stop();
+            FollowSuspension(wheel);
+            return;
+        }
+        body.angularDrag = crash ? 0f : 10f;
+        wheel.dust ??= MakeDust();
+        var surface = SurfaceOf(hit.collider);
+        bool sliding = brake && speed > 1f || Mathf.Abs(hit.sidewaysSlip) > 0.6f;
+        if (surface != null)
+        {
+            var skid = wheel.skidSound;
+            bool rolling = !brake && Mathf.Abs(hit.sidewaysSlip) <= 0.5f || speed <= 1f;
+            if (skid != null)
+            {
+                var clip = rolling ? surface.groundSound : surface.brakeSound;
+                if (clip != null && skid.clip != clip) skid.clip = clip;
+            }
+            if (wheel.dust != null)
+            {
+                var main = wheel.dust.main;
+                main.startColor = new MinMaxGradient(surface.brakeColor);
+            }
+        }
+        if (surface is { grounded: true } && sliding) ShowSlide(wheel, hit, body.velocity * step);
+        else FadeSlide(wheel, step);
+        FollowSuspension(wheel);
+    }
+
+    void ShowSlide(WheelComponent wheel, WheelHit hit, Vector3 lead)
+    {
+        if (wheel.dust != null)
+        {
+            wheel.dust.transform.position = hit.point;
+            wheel.dust.Emit(1);
+        }
+        var skid = wheel.skidSound;
+        if (skid != null)
+        {
+            skid.volume = Mathf.Clamp(speed / 100f, 0f, 1f);
+            if (!skid.isPlaying && skid.clip != null) skid.Play();
+        }
+        var marks = FindSkidmarks();
+        wheel.lastSkid = marks != null ? marks.AddSkidMark(hit.point + lead, hit.normal, 0.5f, wheel.lastSkid) : -1;
+    }
+
+    void FadeSlide(WheelComponent wheel, float step)
+    {
+        wheel.lastSkid = -1;
+        if (wheel.dust != null) wheel.dust.Stop();
+        var skid = wheel.skidSound;
+        if (skid != null) skid.volume = Mathf.Lerp(skid.volume, 0f, Mathf.Min(1f, 10f * step));
+    }
+
+    /// When neither wheel touches the ground the bike is pulled down and spins less.
+    void UpdateGroundContact(Rigidbody body)
+    {
+        bool anyGrounded = false;
+        foreach (var wheel in wheels) anyGrounded |= wheel.collider.isGrounded;
+        grounded = anyGrounded;
+        if (anyGrounded) return;
+        body.centerOfMass = new Vector3(0f, 0.2f, 0f);
+        body.angularDrag = 1f;
+        body.AddForce(Vector3.down * 10000f);
+    }
+
+    // The axle's height follows the suspension within its travel.
+    void FollowSuspension(WheelComponent wheel)
+    {
+        if (wheel.axle == null) return;
+        wheel.collider.GetWorldPose(out var position, out _);
+        var parent = wheel.axle.transform.parent ?? transform;
+        float y = parent.InverseTransformPoint(position).y;
+        float travel = bikeWheels.setting.Distance;
+        var local = wheel.axle.transform.localPosition;
+        wheel.axle.transform.localPosition = new Vector3(local.x, Mathf.Clamp(y, wheel.pos_y - travel, wheel.pos_y + travel), local.z);
+    }
+
+    HitGround? SurfaceOf(Collider? ground)
+    {
+        if (ground == null) return null;
+        foreach (var entry in bikeSetting.hitGround)
+            if (ground.CompareTag(entry.tag)) return entry;
+        return null;
+    }
+
+    ParticleSystem? MakeDust()
+    {
+        var template = bikeParticles.brakeParticlePrefab;
+        if (template == null) return null;
+        var dust = Instantiate(template, transform);
+        dust.name = "WheelParticle";
+        var emitter = dust.GetComponent<ParticleSystem>();
+        emitter?.Stop();
+        return emitter;
+    }
+
+    Skidmark? FindSkidmarks()
+    {
+        if (!_lookedForSkidmarks)
+        {
+            _skidmarks = FindObjectOfType<Skidmark>();
+            _lookedForSkidmarks = true;
+        }
+        return _skidmarks;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+using Redline.Engine;
+using Redline.Engine.Physics;
+using Redline.Game.Race;
+
+namespace Redline.Game.Vehicles;
+
+// Passing a racer ahead: an offset to one side of the route for a few seconds.
+public sealed partial class OpponentControl
+{
+    private const float RivalBehindDistance = 5f;
+    private const float RivalGoneDistance = 20f;
+
+    /// <summary>
+    /// Starts passing <see cref="overtakeTarget"/> unless both sides were blocked at the last scan. One
+    /// passing routine runs at a time; starting again while it runs only marks the state.
+    /// </summary>
+    private void StartOvertake()
+    {
+        if (_blockedLeft && _blockedRight) return;
+        aiState = AiState.Overtaking;
+        if (overtakeNow) return;
+        overtakeNow = true;
+        StartCoroutine(Overtake());
+    }
+
+    private IEnumerator Overtake()
+    {
+        while (overtakeNow)
+        {
+            overtakeCounter += Time.deltaTime;
+            if (!overtakeTarget || !overtakeTarget!.activeInHierarchy)
+            {
+                // The rival left the race (destroyed or switched off): nothing is left to pass.
+                StopOvertake();
+                yield break;
+            }
+            if (overtakeCounter <= maxOvertakeTime) avoidOffset = PassingOffset(overtakeTarget!.transform.position);
+            else StopOvertake();
+
+            Vector3 toRival = overtakeTarget!.transform.position - transform.position;
+            float distance = toRival.magnitude;
+            if ((Vector3.Angle(transform.forward, toRival) > 90f && distance > RivalBehindDistance) || distance > RivalGoneDistance)
+            {
+                StopOvertake();
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// Left of a rival to the right or dead ahead, right of one to the left; the other side instead when the
+    /// chosen one is blocked and the other is clear.
+    /// </summary>
+    private float PassingOffset(Vector3 rival)
+    {
+        Vector3 local = transform.InverseTransformPoint(rival);
+        bool passLeft = Mathf.Atan2(local.x, local.z) >= 0f;
+        if (passLeft && somethingLeft && !somethingRight) passLeft = false;
+        else if (!passLeft && somethingRight && !somethingLeft) passLeft = true;
+        return passLeft ? -overtakeStrength : overtakeStrength;
+    }
+
+    private void StopOvertake()
+    {
+        overtakeNow = false;
+        aiState = AiState.FollowingPath;
+        overtakeCounter = 0f;
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!isActiveAndEnabled) return;
+        GameObject other = collision.transform.root.gameObject;
+        if (other.GetComponent<Statistics>() is null || other == transform.root.gameObject) return;
+        if (Vector3.Angle(transform.forward, other.transform.position - transform.position) >= 90f) return;
+        overtakeTarget = other;
+        if (aiState != AiState.Overtaking) StartOvertake();
+    }
+}

@@ -1,0 +1,34 @@
+using Redline.Engine;
+using Redline.Engine.Host;
+using Redline.Engine.Platform;
+using Redline.Game.Race;
+using Redline.Game.Tests.Fixtures;
+
+namespace Redline.Game.Tests.Race;
+
+public class RaceFlowTests
+{
+    [Fact]
+    public void FasterRacersFinishFirstAndKeepTheirFinishingOrder()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        OvalTrackFixture track = OvalTrackFixture.Load(host, f =>
+        {
+            f.race.totalLaps = 2;
+            f.race.countdownDelay = 0;
+            f.race._aiSpawnType = AISpawnType.Order;
+            f.race._playerSpawnPosition = PlayerSpawnPosition.Selected;
+            f.race.playerStartRank = 4;
+            for (int k = 0; k < 3; k++) f.opponentTemplates[k].GetComponent<TestRacer>()!.speed = 30 - 3 * k;
+            f.playerTemplate.GetComponent<TestRacer>()!.speed = 15;
+        });
+        Assert.True(host.StepUntil(() => track.Racers().All(r => r.finishedRace), 120));
+        host.StepSeconds(1);
+
+        Statistics[] byTime = track.Racers().OrderBy(r => r.totalTimeCounter).ToArray();
+        Assert.Equal(["Opponent 1", "Opponent 2", "Opponent 3", "Player Bike"], byTime.Select(r => r.racerDetails.vehicleName));
+        Assert.Equal([1, 2, 3, 4], byTime.Select(r => r.rank));
+        Assert.All(byTime, r => Assert.Equal(3, r.lap));
+        Assert.True(PlayerPrefs.HasKey("BestTimeFloat" + OvalTrackFixture.SceneName));
+    }
+}
