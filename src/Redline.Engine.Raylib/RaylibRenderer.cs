@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Redline.Engine.Host;
+using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
 using static Raylib_cs.Raylib;
 
@@ -154,13 +155,33 @@ public sealed partial class RaylibRenderer : IRenderer, ICameraRenderer, IDispos
         }
     }
 
-    void WriteScreenshot()
+    /// <summary>Encodes the frame in memory and writes the file ourselves: raylib may write no file (see <see cref="RaylibHooks"/>).</summary>
+    unsafe void WriteScreenshot()
     {
         var path = _screenshotPath!;
         _screenshotPath = null;
         var image = LoadImageFromScreen();
-        var ok = ExportImage(image, path);
+        int size = 0;
+        byte* png;
+        fixed (byte* extension = ".png\0"u8) png = ExportImageToMemory(image, (sbyte*)extension, &size);
         UnloadImage(image);
+        var ok = false;
+        if (png != null)
+        {
+            try
+            {
+                AtomicFile.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size), path + ".tmp");
+                ok = true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Screenshot {path} could not be written: {e.Message}");
+            }
+            finally
+            {
+                MemFree(png);
+            }
+        }
         screenshotTaken?.Invoke(ok ? path : null);
     }
 
