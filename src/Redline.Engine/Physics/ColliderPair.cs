@@ -12,6 +12,8 @@ internal readonly struct ColliderPair : IEquatable<ColliderPair>
         else { a = second; b = first; }
     }
 
+    public bool Involves(Collider collider) => ReferenceEquals(a, collider) || ReferenceEquals(b, collider);
+
     public bool Equals(ColliderPair other) => ReferenceEquals(a, other.a) && ReferenceEquals(b, other.b);
 
     public override bool Equals(object? obj) => obj is ColliderPair other && Equals(other);

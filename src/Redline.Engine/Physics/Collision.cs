@@ -1,16 +1,22 @@
 namespace Redline.Engine.Physics;
 
-/// One side's view of a contact between two colliders: `collider` is the other one.
+/// One side's view of a contact between two colliders: `collider` is the other one. The engine
+/// refills one message for every collision call, so it holds only during the call that received
+/// it: copy out what must outlive it.
 public sealed class Collision
 {
-    internal Collision(Collider collider, Vector3 relativeVelocity, ContactPoint[] contacts)
+    ContactPoint[] _contacts = [];
+
+    internal Collision() { }
+
+    internal void Set(Collider other, Vector3 relative, ContactPoint[] contacts)
     {
-        this.collider = collider;
-        this.relativeVelocity = relativeVelocity;
-        this.contacts = contacts;
+        collider = other;
+        relativeVelocity = relative;
+        _contacts = contacts;
     }
 
-    public Collider collider { get; }
+    public Collider collider { get; private set; } = null!;
 
     public GameObject gameObject => collider.gameObject;
 
@@ -19,11 +25,11 @@ public sealed class Collision
     public Rigidbody? rigidbody => collider.attachedRigidbody;
 
     /// Velocity of this body relative to the other one, taken before the step that made the contact.
-    public Vector3 relativeVelocity { get; }
+    public Vector3 relativeVelocity { get; private set; }
 
-    public ContactPoint[] contacts { get; }
+    public ContactPoint[] contacts => _contacts;
 
-    public int contactCount => contacts.Length;
+    public int contactCount => _contacts.Length;
 
-    public ContactPoint GetContact(int index) => contacts[index];
+    public ContactPoint GetContact(int index) => _contacts[index];
 }

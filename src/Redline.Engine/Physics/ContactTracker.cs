@@ -26,6 +26,12 @@ internal sealed class ContactTracker
     List<ColliderPair> _previousOverlapOrder = new();
 
     readonly List<Behaviour> _receivers = new();
+    readonly List<Collider> _forgotten = new();
+    bool _delivering;
+
+    // One message and one contact array per contact count, refilled for every call.
+    readonly Collision _message = new();
+    readonly ContactPoint[]?[] _contactArrays = new ContactPoint[]?[MaxContactsPerPair + 1];
 
     public void RecordTrigger(Collider a, Collider b)
     {
@@ -52,34 +58,72 @@ internal sealed class ContactTracker
     }
 
     /// Forgets a collider that left the world, without telling anyone, as a destroyed object gets no exit.
+    /// A collider switched off by a message is forgotten once that step's messages are all out.
     public void Forget(Collider collider)
     {
-        _previousOverlapOrder.RemoveAll(p => ReferenceEquals(p.a, collider) || ReferenceEquals(p.b, collider));
-        _previousOverlapping.RemoveWhere(p => ReferenceEquals(p.a, collider) || ReferenceEquals(p.b, collider));
+        if (_delivering) _forgotten.Add(collider);
+        else ForgetNow(collider);
+    }
+
+    void ForgetNow(Collider collider)
+    {
+        for (int i = _previousOverlapOrder.Count - 1; i >= 0; i--)
+        {
+            var pair = _previousOverlapOrder[i];
+            if (!pair.Involves(collider)) continue;
+            _previousOverlapOrder.RemoveAt(i);
+            _previousOverlapping.Remove(pair);
+        }
         for (int i = _previousTouchOrder.Count - 1; i >= 0; i--)
         {
             var touch = _previousTouchOrder[i];
-            if (!ReferenceEquals(touch.pair.a, collider) && !ReferenceEquals(touch.pair.b, collider)) continue;
+            if (!touch.pair.Involves(collider)) continue;
             _previousTouchOrder.RemoveAt(i);
             _previousTouching.Remove(touch.pair);
             _spareTouches.Push(touch);
         }
     }
 
-    /// Delivers this step's messages and makes it the previous step.
+    /// Delivers this step's messages and makes it the previous step. Receivers may switch objects off
+    /// or on meanwhile: the lists are walked by index and left alone until the end.
     public void Deliver()
     {
-        foreach (var pair in _overlapOrder)
-            SendTrigger(pair, _previousOverlapping.Contains(pair) ? PhysicsMessage.TriggerStay : PhysicsMessage.TriggerEnter);
-        foreach (var pair in _previousOverlapOrder)
-            if (!_overlapping.Contains(pair)) SendTrigger(pair, PhysicsMessage.TriggerExit);
+        _delivering = true;
+        try
+        {
+            for (int i = 0; i < _overlapOrder.Count; i++)
+            {
+                var pair = _overlapOrder[i];
+                SendTrigger(pair, _previousOverlapping.Contains(pair) ? PhysicsMessage.TriggerStay : PhysicsMessage.TriggerEnter);
+            }
+            for (int i = 0; i < _previousOverlapOrder.Count; i++)
+            {
+                var pair = _previousOverlapOrder[i];
+                if (!_overlapping.Contains(pair)) SendTrigger(pair, PhysicsMessage.TriggerExit);
+            }
+            for (int i = 0; i < _touchOrder.Count; i++)
+            {
+                var touch = _touchOrder[i];
+                SendCollision(touch, _previousTouching.ContainsKey(touch.pair) ? PhysicsMessage.CollisionStay : PhysicsMessage.CollisionEnter);
+            }
+            for (int i = 0; i < _previousTouchOrder.Count; i++)
+            {
+                var touch = _previousTouchOrder[i];
+                if (!_touching.ContainsKey(touch.pair)) SendCollision(touch, PhysicsMessage.CollisionExit);
+            }
+        }
+        finally
+        {
+            _delivering = false;
+            BecomePrevious();
+            foreach (var collider in _forgotten) ForgetNow(collider);
+            _forgotten.Clear();
+        }
+    }
 
-        foreach (var touch in _touchOrder)
-            SendCollision(touch, _previousTouching.ContainsKey(touch.pair) ? PhysicsMessage.CollisionStay : PhysicsMessage.CollisionEnter);
-        foreach (var touch in _previousTouchOrder)
-            if (!_touching.ContainsKey(touch.pair)) SendCollision(touch, PhysicsMessage.CollisionExit);
-
-        // This step's sets become the previous ones by swapping, so nothing is copied or allocated.
+    // This step's sets become the previous ones by swapping, so nothing is copied or allocated.
+    void BecomePrevious()
+    {
         (_previousOverlapping, _overlapping) = (_overlapping, _previousOverlapping);
         _overlapping.Clear();
         (_previousOverlapOrder, _overlapOrder) = (_overlapOrder, _previousOverlapOrder);
@@ -107,9 +151,10 @@ internal sealed class ContactTracker
         if (HasReceivers(b, message)) SendTo(b, a, message, MakeCollision(touch, b, a, flip: false));
     }
 
-    static Collision MakeCollision(Touch touch, Collider self, Collider other, bool flip)
+    Collision MakeCollision(Touch touch, Collider self, Collider other, bool flip)
     {
-        var contacts = new ContactPoint[touch.contacts.Count];
+        int count = touch.contacts.Count;
+        var contacts = _contactArrays[count] ??= new ContactPoint[count];
         for (int i = 0; i < contacts.Length; i++)
         {
             var (point, normal, penetration) = touch.contacts[i];
@@ -122,8 +167,8 @@ internal sealed class ContactTracker
                 separation = -penetration,
             };
         }
-        var relative = VelocityBeforeStep(self) - VelocityBeforeStep(other);
-        return new Collision(other, relative, contacts);
+        _message.Set(other, VelocityBeforeStep(self) - VelocityBeforeStep(other), contacts);
+        return _message;
     }
 
     static Vector3 VelocityBeforeStep(Collider collider) =>

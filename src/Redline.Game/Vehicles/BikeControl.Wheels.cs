@@ -26,14 +26,10 @@ public sealed partial class BikeControl
         var collider = wheel.collider;
         collider.enabled = !crash;
         BrakeWheel(wheel);
-        if (wheel.drive)
-        {
-            var forward = collider.forwardFriction;
-            var sideways = collider.sidewaysFriction;
-            forward.stiffness = sideways.stiffness = bikeSetting.stiffness / slip;
-            collider.forwardFriction = forward;
-            collider.sidewaysFriction = sideways;
-        }
+        collider.GetGroundHit(out var ground);
+        float grip = SurfaceGrip.Of(ground.collider, offRoadSkill);
+        float stiffness = (wheel.drive ? bikeSetting.stiffness / slip : bikeSetting.stiffness) * grip;
+        SurfaceGrip.SetStiffness(collider, stiffness, stiffness);
         wheel.rotation = Mathf.Repeat(wheel.rotation + step * collider.rpm * 360f / 60f, 360f);
         if (wheel.wheel != null) wheel.wheel.transform.localRotation = Quaternion.Euler(wheel.rotation, 0f, 0f);
         WheelContact(body, wheel, step);

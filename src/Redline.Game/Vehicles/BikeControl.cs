@@ -65,6 +65,8 @@ public sealed partial class BikeControl : Behaviour, IBikeControls
     [NonSerialized] public Behaviour? blurScript;
     [NonSerialized] public float yrotation;
     public float turnspee = 30f;
+    /// Share (0..1) of the grip lost on grass and dirt that this bike's tyres make up.
+    public float offRoadSkill;
 
     /// The speed unit of this bike: metres per second × 2.7.
     public const float SpeedFactor = 2.7f;

@@ -42,9 +42,7 @@ public sealed partial class Motorbike_Controller
 
         Brake(body, rear, front);
         AssistSteering(body);
-        var sideways = rear.sidewaysFriction;
-        sideways.stiffness = traction + 1f;
-        rear.sidewaysFriction = sideways;
+        GripOnGround(front, rear);
 
         reversing = brakeInput > 0f && velocityDir.z <= 0.01f;
         speedLimit = reversing ? ReverseSpeedLimit : topSpeed;
@@ -52,6 +50,17 @@ public sealed partial class Motorbike_Controller
         if (speedLimit > currentSpeed && motorInput > 0f) body.AddForce(transform.forward * boost);
         if (enableSlipstream) Slipstream(body);
         if (enableNitro) Nitro(body, step);
+    }
+
+    /// The rear tyre's sideways stiffness is traction + 1 on the road; grass and dirt take grip from both tyres.
+    void GripOnGround(WheelCollider front, WheelCollider rear)
+    {
+        front.GetGroundHit(out var frontGround);
+        rear.GetGroundHit(out var rearGround);
+        float frontGrip = SurfaceGrip.Of(frontGround.collider, offRoadSkill);
+        float rearGrip = SurfaceGrip.Of(rearGround.collider, offRoadSkill);
+        SurfaceGrip.SetStiffness(front, _frontGrip * frontGrip, _frontSideGrip * frontGrip);
+        SurfaceGrip.SetStiffness(rear, _rearGrip * rearGrip, (traction + 1f) * rearGrip);
     }
 
     /// The steering range shrinks linearly from the full angle at a standstill toward half of it at three times the top speed.

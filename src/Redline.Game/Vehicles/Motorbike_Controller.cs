@@ -54,6 +54,8 @@ public sealed partial class Motorbike_Controller : Behaviour, IBikeControls
     public float nitroCapacity = 1f;
     public float nitroAddedSpeed = 20f;
     public GameObject? nitroGroup;
+    /// Share (0..1) of the grip lost on grass and dirt that this bike's tyres make up.
+    public float offRoadSkill;
 
     [NonSerialized] public float motorInput;
     [NonSerialized] public float brakeInput;
@@ -81,6 +83,8 @@ public sealed partial class Motorbike_Controller : Behaviour, IBikeControls
     /// True once the required parts were found at creation; without them nothing runs.
     [NonSerialized] bool _ready;
     [NonSerialized] DriftPointController? _drift;
+    /// The front tyre's and the rear tyre's forward stiffness as set up, before the ground scales them.
+    [NonSerialized] float _frontGrip = 1f, _frontSideGrip = 1f, _rearGrip = 1f;
 
     float IBikeControls.motorInput { get => motorInput; set => motorInput = value; }
     float IBikeControls.brakeInput { get => brakeInput; set => brakeInput = value; }
@@ -142,6 +146,9 @@ public sealed partial class Motorbike_Controller : Behaviour, IBikeControls
             wheelsComponent.Add(wheels);
         }
         foreach (var wheels in wheelsComponent) wheels.SetupWheelCollider(150f, 60000f, 4500f);
+        _frontGrip = frontWheelCollider!.forwardFriction.stiffness;
+        _frontSideGrip = frontWheelCollider.sidewaysFriction.stiffness;
+        _rearGrip = rearWheelCollider!.forwardFriction.stiffness;
         return true;
     }
 

@@ -7,18 +7,38 @@ internal sealed class ContactLog : Behaviour
 {
     public int triggerEnters, triggerStays, triggerExits, collisionEnters, collisionStays, collisionExits;
     public Collider? lastOther;
-    public Collision? firstEnter;
+    public bool deactivateOnEnter, deactivateOnExit;
 
-    protected internal override void OnTriggerEnter(Collider other) { triggerEnters++; lastOther = other; }
+    /// What the first collision enter said; the engine reuses the message itself after the call.
+    public (Vector3 relativeVelocity, Collider collider, ContactPoint[] contacts)? firstEnter;
+
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        triggerEnters++;
+        lastOther = other;
+        if (deactivateOnEnter) gameObject.SetActive(false);
+    }
+
     protected internal override void OnTriggerStay(Collider other) => triggerStays++;
-    protected internal override void OnTriggerExit(Collider other) => triggerExits++;
+
+    protected internal override void OnTriggerExit(Collider other)
+    {
+        triggerExits++;
+        if (deactivateOnExit) gameObject.SetActive(false);
+    }
 
     protected internal override void OnCollisionEnter(Collision collision)
     {
         collisionEnters++;
-        firstEnter ??= collision;
+        firstEnter ??= (collision.relativeVelocity, collision.collider, collision.contacts.ToArray());
+        if (deactivateOnEnter) gameObject.SetActive(false);
     }
 
     protected internal override void OnCollisionStay(Collision collision) => collisionStays++;
-    protected internal override void OnCollisionExit(Collision collision) => collisionExits++;
+
+    protected internal override void OnCollisionExit(Collision collision)
+    {
+        collisionExits++;
+        if (deactivateOnExit) gameObject.SetActive(false);
+    }
 }

@@ -11,7 +11,9 @@ public class PhysicsStepTests
         using var scene = new PhysicsFixture();
         scene.host.frameTime = 0.02f;
         scene.Ground(size: 3000f, cells: 30);
-        PhysicsFixture.Box("Crate", new Vector3(5f, 0.5f, 0f), Vector3.one, mass: 10f);
+        var crateLog = PhysicsFixture.Box("Crate", new Vector3(5f, 0.5f, 0f), Vector3.one, mass: 10f).gameObject.AddComponent<ContactLog>();
+        var hopper = PhysicsFixture.Box("Hopper", new Vector3(-20f, 0.5f, 0f), Vector3.one, mass: 5f).gameObject.AddComponent<Hopper>();
+        var hopperLog = hopper.gameObject.AddComponent<ContactLog>();
         var zone = PhysicsFixture.StaticBox("Zone", new Vector3(5f, 1f, 0f), new Vector3(3f, 3f, 3f), trigger: true);
         var zoneLog = zone.gameObject.AddComponent<ContactLog>();
         var bike = TestBike.Build("Bike", new Vector3(-5f, 0.1f, 0f), Quaternion.identity);
@@ -21,6 +23,8 @@ public class PhysicsStepTests
 
         long allocated = 0;
         int staysBefore = zoneLog.triggerStays;
+        int crateStaysBefore = crateLog.collisionStays;
+        int hopsBefore = hopperLog.collisionEnters;
         for (int i = 0; i < 100; i++)
         {
             scene.host.Step();
@@ -28,7 +32,20 @@ public class PhysicsStepTests
         }
 
         Assert.True(zoneLog.triggerStays > staysBefore, "the crate must be sitting in the zone");
+        Assert.True(crateLog.collisionStays > crateStaysBefore, "the crate must be resting on the ground");
+        Assert.True(hopperLog.collisionEnters > hopsBefore + 2, "the hopper must keep landing");
         Assert.True(bike.velocity.z > 1f, $"the bike must be riding, at {bike.velocity}");
         Assert.Equal(0, allocated);
+    }
+
+    /// Jumps off the ground every half second, so its contact ends and begins again and again.
+    sealed class Hopper : Behaviour
+    {
+        int _steps;
+
+        protected internal override void FixedUpdate()
+        {
+            if (++_steps % 25 == 0) GetComponent<Rigidbody>()!.velocity = new Vector3(0f, 2f, 0f);
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace Redline.Game.Tests.Fixtures;
 sealed class BikeFixture : IDisposable
 {
     public readonly HeadlessHost host = new(frameTime: 0.02f);
-    public readonly PhysicMaterial asphalt = new("Asphalt");
+    public readonly PhysicMaterial asphalt = new("Asphalt") { dynamicFriction = 0.9f, staticFriction = 0.9f };
     public BoxCollider ground = null!;
 
     public BikeFixture(Action<BikeFixture>? build = null)
@@ -32,9 +32,12 @@ sealed class BikeFixture : IDisposable
         host.Step();
     }
 
+    /// A racer's form without its opponent driver, so the test's inputs are the only ones.
     public Motorbike_Controller Racer(int index = 0, Vector3? at = null)
     {
-        var bike = EngineObject.Instantiate(BikeTemplates.Racer(index), at ?? Vector3.zero, Quaternion.identity);
+        var template = BikeTemplates.Racer(index);
+        EngineObject.DestroyImmediate(template.GetComponent<OpponentControl>()!);
+        var bike = EngineObject.Instantiate(template, at ?? Vector3.zero, Quaternion.identity);
         return bike.GetComponent<Motorbike_Controller>()!;
     }
 

@@ -13,6 +13,28 @@ public class SurfaceTests
     [InlineData("Grass", "Grass")]
     public void InstancedMaterialNamesMatchTheirOriginal(string name, string key) => Assert.Equal(key, SurfaceManager.MaterialKey(name));
 
+    [Theory]
+    [InlineData(0.9f, 0f, 1f)]
+    [InlineData(1.2f, 0f, 1f)]
+    [InlineData(0.45f, 0f, 0.5f)]
+    [InlineData(0.45f, 0.75f, 0.875f)]
+    [InlineData(0.05f, 0f, 0.25f)]
+    public void LooseGroundTakesGripThatOffRoadTyresPartlyMakeUp(float friction, float skill, float grip)
+    {
+        using var bikes = new BikeFixture();
+        bikes.ground.material = new PhysicMaterial("Ground") { dynamicFriction = friction };
+        Assert.Equal(grip, SurfaceGrip.Of(bikes.ground, skill), 3);
+    }
+
+    [Fact]
+    public void AGroundWithoutMaterialGripsFully()
+    {
+        using var bikes = new BikeFixture();
+        bikes.ground.material = null;
+        Assert.Equal(1f, SurfaceGrip.Of(bikes.ground, 0f));
+        Assert.Equal(1f, SurfaceGrip.Of(null, 0f));
+    }
+
     static BikeFixture Scene(SurfaceType type, bool allowSkidmark = true) => new(bikes =>
     {
         bikes.ground.material = new PhysicMaterial("Dirt (Instance)");

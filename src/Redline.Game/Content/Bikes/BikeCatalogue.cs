@@ -50,7 +50,7 @@ public static class BikeCatalogue
             style = BikeStyle.Dirt, paint = new Color(0.98f, 0.78f, 0.1f), accent = new Color(0.12f, 0.12f, 0.14f), rim = new Color(0.2f, 0.2f, 0.22f),
             wheelBase = 1.48f, frontRadius = 0.36f, rearRadius = 0.33f, rearTyreWidth = 0.13f, seatHeight = 0.95f,
             topSpeedKph = 175f, mass = 215f, engineTorque = 850f, boost = 1600f, brakeTorque = 850f, maxSteerAngle = 34f,
-            bikePower = 120f, shiftPower = 150f, grip = 1.05f, offRoadGrip = 0.95f,
+            bikePower = 120f, shiftPower = 150f, grip = 1.05f, offRoadSkill = 0.75f,
         },
         new BikeSpec
         {
@@ -59,7 +59,7 @@ public static class BikeCatalogue
             style = BikeStyle.Cruiser, paint = new Color(0.45f, 0.05f, 0.08f), accent = new Color(0.8f, 0.8f, 0.82f), rim = new Color(0.85f, 0.85f, 0.88f),
             wheelBase = 1.68f, frontRadius = 0.33f, rearRadius = 0.32f, rearTyreWidth = 0.24f, seatHeight = 0.68f,
             topSpeedKph = 200f, mass = 390f, engineTorque = 1300f, boost = 2200f, brakeTorque = 1300f, maxSteerAngle = 27f,
-            bikePower = 150f, shiftPower = 170f, grip = 0.95f, offRoadGrip = 0.5f,
+            bikePower = 150f, shiftPower = 170f, grip = 0.95f, offRoadSkill = 0f,
         },
     ];
 }

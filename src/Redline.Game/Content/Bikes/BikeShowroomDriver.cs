@@ -1,5 +1,5 @@
 using Redline.Engine;
-using Redline.Engine.Samples;
+using Redline.Samples;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Content.Bikes;
@@ -14,19 +14,25 @@ public sealed class BikeShowroomDriver : Behaviour, IBikeDriver
     [NonSerialized] IBikeControls? _bike;
     [NonSerialized] int _index;
 
+    float AngleTo(int point)
+    {
+        var aim = transform.InverseTransformPoint(track!.Point(point, 0f));
+        return Mathf.Atan2(aim.x, aim.z) * Mathf.Rad2Deg;
+    }
+
     protected override void Awake() => _bike = GetComponent<IBikeControls>();
 
     protected override void FixedUpdate()
     {
         if (_bike == null || track == null) return;
         _index = track.Nearest(transform.position, _index);
-        var aim = transform.InverseTransformPoint(track.Point(_index + 8, 0f));
-        float angle = Mathf.Atan2(aim.x, aim.z) * Mathf.Rad2Deg;
-        float wanted = cruiseSpeed * Mathf.Lerp(1f, 0.55f, Mathf.Abs(angle) / 30f);
+        float steerAngle = AngleTo(_index + 8);
+        float bendAngle = Mathf.Max(Mathf.Abs(steerAngle), Mathf.Abs(AngleTo(_index + 20)));
+        float wanted = cruiseSpeed * Mathf.Lerp(1f, 0.45f, bendAngle / 25f);
         float error = wanted - _bike.currentSpeed;
         _bike.motorInput = Mathf.Clamp01(error / 10f);
-        _bike.brakeInput = error < -15f ? 0.5f : 0f;
-        _bike.steerInput = Mathf.Clamp(angle / 25f, -1f, 1f);
+        _bike.brakeInput = error < -10f ? Mathf.Clamp01(-error / 30f) : 0f;
+        _bike.steerInput = Mathf.Clamp(steerAngle / 20f, -1f, 1f);
         _bike.usingNitro = false;
     }
 }

@@ -40,6 +40,6 @@ public sealed record BikeSpec
     public required float shiftPower { get; init; }
     /// Tyre grip multiplier; the dirt bike's knobblies hold best off the road.
     public float grip { get; init; } = 1f;
-    /// Sideways grip kept on grass and dirt, as a share of the road's.
-    public float offRoadGrip { get; init; } = 0.6f;
+    /// Share (0..1) of the grip lost on grass and dirt that the tyres make up; the dirt bike's knobblies the most.
+    public float offRoadSkill { get; init; } = 0.2f;
 }
