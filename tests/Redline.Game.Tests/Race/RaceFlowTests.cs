@@ -31,4 +31,21 @@ public class RaceFlowTests
         Assert.All(byTime, r => Assert.Equal(3, r.lap));
         Assert.True(PlayerPrefs.HasKey("BestTimeFloat" + OvalTrackFixture.SceneName));
     }
+
+    [Fact]
+    public void ARunningRaceAllocatesNothingPerFrameOnceWarm()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        OvalTrackFixture track = OvalTrackFixture.Load(host, f =>
+        {
+            f.race.totalRacers = 8;
+            f.race.countdownFrom = 0;
+            f.race.totalLaps = 50;
+        });
+        host.StepSeconds(10);
+        Assert.True(track.race.raceStarted);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
