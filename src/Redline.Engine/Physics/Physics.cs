@@ -53,6 +53,42 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         RaycastAll(ray.origin, ray.direction, maxDistance, layerMask, triggers);
 
+    /// Every collider along the ray into `results`, nearest first, as many as fit; returns how many.
+    /// Allocates nothing, for callers that cast every step.
+    public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        world.queries.CastAll(origin, direction, results, maxDistance, layerMask, HitsTriggers(triggers));
+
+    public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        RaycastNonAlloc(ray.origin, ray.direction, results, maxDistance, layerMask, triggers);
+
+    /// Sweeps a sphere of `radius` from `origin` along `direction`. The hit's distance is how far the
+    /// centre travelled; colliders the sphere overlaps where it starts are not hit.
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hitInfo,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        world.queries.SphereCast(origin, radius, direction, maxDistance, layerMask, HitsTriggers(triggers), out hitInfo);
+
+    public static bool SphereCast(Ray ray, float radius, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        SphereCast(ray.origin, radius, ray.direction, out hitInfo, maxDistance, layerMask, triggers);
+
+    /// Every collider touching or inside the sphere, each once.
+    public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        world.queries.Overlap(position, radius, layerMask, HitsTriggers(triggers)).ToArray();
+
+    /// As `OverlapSphere`, into `results` as many as fit; returns how many. Allocates nothing.
+    public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        var found = world.queries.Overlap(position, radius, layerMask, HitsTriggers(triggers));
+        int count = Math.Min(found.Count, results.Length);
+        found.CopyTo(0, results, 0, count);
+        return count;
+    }
+
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) =>
         world.layers.SetIgnore(layer1, layer2, ignore);
 

@@ -35,14 +35,14 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         _world.NarrowPhaseFilter = filter;
         _world.DynamicTree.Filter = ContactFilter.KeepsTreePair;
         _layers.SetIgnore(LayerMask.NameToLayer("IgnoreCollision"), LayerMask.NameToLayer("Default"), true);
-        queries = new RayQuery(this);
+        queries = new PhysicsQueries(this);
     }
 
     internal World jitter => _world;
 
     internal LayerCollisionMatrix layers => _layers;
 
-    internal RayQuery queries { get; }
+    internal PhysicsQueries queries { get; }
 
     public bool queriesHitTriggers { get; set; }
 

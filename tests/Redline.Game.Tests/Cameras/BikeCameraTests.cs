@@ -25,10 +25,10 @@ public class BikeCameraTests
     public void TheGearReadoutSaysNeutralReverseOrTheGear(bool automatic, int gear, bool neutral, float speed, string text) =>
         Assert.Equal(text, BikeCamera.GearReadout(automatic, gear, neutral, speed).text);
 
-    static (BikeFixture bikes, BikeCamera camera) Chase(Action<BikeFixture>? build = null)
+    static (BikeFixture bikes, BikeCamera camera) Chase(Action<BikeFixture>? build = null, int bike = 0)
     {
         var bikes = new BikeFixture(build);
-        bikes.Player();
+        bikes.Player(bike);
         var camera = new GameObject("Camera").AddComponent<Camera>().gameObject.AddComponent<BikeCamera>();
         camera.lineOfSightMask = LayerMask.GetMask("Default");
         bikes.Seconds(1f);
@@ -99,5 +99,20 @@ public class BikeCameraTests
         float waiting = camera.restTime;
         camera.RestBike();
         Assert.Equal(waiting, camera.restTime);
+    }
+
+    [Fact]
+    public void TheEKeyTogglesTheCruisersPoliceLights()
+    {
+        var (bikes, camera) = Chase(bike: 5);
+        using var _ = bikes;
+        var lights = camera.target!.GetComponent<Redline.Game.Vehicles.PoliceLights>()!;
+        bikes.host.input.Tap(KeyCode.E);
+        bikes.host.Step();
+        Assert.True(lights.activeLight);
+        Assert.Equal(1, camera.PLValue);
+        bikes.host.input.Tap(KeyCode.E);
+        bikes.host.Step();
+        Assert.False(lights.activeLight);
     }
 }

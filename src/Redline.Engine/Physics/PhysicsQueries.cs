@@ -3,21 +3,24 @@ using Jitter2.LinearMath;
 
 namespace Redline.Engine.Physics;
 
-/// Ray casts against the world's shapes. The filter delegates are made once and read the query's
-/// settings from fields, so a cast allocates nothing.
-internal sealed class RayQuery
+/// Ray casts, sphere casts and overlap tests against the world's shapes. The filter delegates are
+/// made once and read the query's settings from fields, and results gather in reused lists, so a
+/// query allocates nothing unless it returns a new array.
+internal sealed partial class PhysicsQueries
 {
     readonly PhysicsWorld _physics;
     readonly DynamicTree.RayCastFilterPre _accept;
     readonly List<Collider> _excluded = new();
+    readonly List<RaycastHit> _hits = new();
     uint _layerMask;
     bool _hitTriggers;
     Rigidbody? _ignoredBody;
 
-    public RayQuery(PhysicsWorld physics)
+    public PhysicsQueries(PhysicsWorld physics)
     {
         _physics = physics;
         _accept = Accept;
+        _acceptSwept = Accept;
     }
 
     public bool Cast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
@@ -28,16 +31,16 @@ internal sealed class RayQuery
 
     public RaycastHit[] CastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
     {
-        Prepare(layerMask, hitTriggers, null);
-        var hits = new List<RaycastHit>();
-        // Jitter2 returns the nearest hit only; each found collider is excluded and the ray cast again.
-        while (CastPrepared(origin, direction, maxDistance, out var hit))
-        {
-            hits.Add(hit);
-            _excluded.Add(hit.collider);
-        }
-        _excluded.Clear();
-        return hits.ToArray();
+        GatherAll(origin, direction, maxDistance, layerMask, hitTriggers, int.MaxValue);
+        return _hits.ToArray();
+    }
+
+    /// Every collider along the ray into `results`, nearest first, as many as fit; returns how many.
+    public int CastAll(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance, int layerMask, bool hitTriggers)
+    {
+        GatherAll(origin, direction, maxDistance, layerMask, hitTriggers, results.Length);
+        _hits.CopyTo(results);
+        return _hits.Count;
     }
 
     /// The wheel's ray: everything solid its layer collides with, except its own body.
@@ -45,6 +48,19 @@ internal sealed class RayQuery
     {
         Prepare((int)_physics.layers.MaskOf(wheel.gameObject.layer), false, wheel.attachedRigidbody);
         return CastPrepared(origin, direction, length, out hit);
+    }
+
+    // Jitter2 returns the nearest hit only; each found collider is excluded and the ray cast again.
+    void GatherAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, int limit)
+    {
+        Prepare(layerMask, hitTriggers, null);
+        _hits.Clear();
+        while (_hits.Count < limit && CastPrepared(origin, direction, maxDistance, out var hit))
+        {
+            _hits.Add(hit);
+            _excluded.Add(hit.collider);
+        }
+        _excluded.Clear();
     }
 
     void Prepare(int layerMask, bool hitTriggers, Rigidbody? ignoredBody)
@@ -58,11 +74,8 @@ internal sealed class RayQuery
     bool CastPrepared(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        float length = direction.magnitude;
-        if (length < 1e-12f || maxDistance <= 0f) return false;
-        var unit = direction / length;
-        float limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
-        if (!_physics.jitter.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), limit, _accept, null,
+        if (!Unit(direction, maxDistance, out var unit, out float limit)) return false;
+        if (!_physics.jitter.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), limit, _accept, StartsOutside,
                 out var proxy, out JVector normal, out float lambda))
             return false;
         if (proxy is not IColliderShape shape) return false;
@@ -75,6 +88,18 @@ internal sealed class RayQuery
         };
         return true;
     }
+
+    static bool Unit(Vector3 direction, float maxDistance, out Vector3 unit, out float limit)
+    {
+        float length = direction.magnitude;
+        unit = length > 1e-12f ? direction / length : Vector3.zero;
+        limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
+        return length > 1e-12f && maxDistance > 0f;
+    }
+
+    // Jitter2 reports a ray that starts inside a shape as a hit at its origin with no normal. Callers
+    // want the things the ray meets, not the one it starts in (a bike's own box around its rays).
+    static bool StartsOutside(DynamicTree.RayCastResult result) => result.Normal.LengthSquared() > 0f;
 
     bool Accept(IDynamicTreeProxy proxy)
     {
