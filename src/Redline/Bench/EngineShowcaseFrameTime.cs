@@ -25,7 +25,7 @@ public sealed class EngineShowcaseFrameTime : IBenchScenario
         if (window is null)
         {
             runtime.Dispose();
-            context.Fail("no window could be opened");
+            context.NoDisplay();
             return;
         }
         var loop = new GameLoop(runtime, window.CreateBackend());
