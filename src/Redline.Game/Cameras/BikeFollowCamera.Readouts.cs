@@ -4,10 +4,9 @@ using Redline.Game.Vehicles;
 
 namespace Redline.Game.Cameras;
 
-// The read-outs, the nitro reward picture and the operations on-screen controls bind to.
-public sealed partial class BikeCamera
+// Speed, gear and the revolution needle.
+public abstract partial class BikeFollowCamera
 {
-    public const string RewardAnimation = "nitroimage";
     static readonly Color Forward = new(0.3f, 0.95f, 0.35f);
     static readonly Color Reverse = new(0.95f, 0.25f, 0.2f);
 
@@ -20,8 +19,7 @@ public sealed partial class BikeCamera
         if (bike == null) return;
         gearst = bike.currentGear;
         if (BikeUI.speedText != null) BikeUI.speedText.text = Number((int)bike.speed);
-        Fill(BikeUI.WheeliFillImage, bike.powerShift / BikeControl.GaugeFull);
-        Fill(BikeUI.NoseFillImage, bike.NosePower / BikeControl.GaugeFull);
+        ShowGauges(bike);
         if (BikeUI.GearText != null)
         {
             var (text, colour) = GearReadout(bike.bikeSetting.automaticGear, gearst, bike.NeutralGear, bike.speed);
@@ -50,66 +48,8 @@ public sealed partial class BikeCamera
 
     static string Number(int value) => value >= 0 && value < Numbers.Length ? Numbers[value] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    static void Fill(Image? image, float amount)
+    protected static void Fill(Image? image, float amount)
     {
         if (image != null) image.fillAmount = amount;
-    }
-
-    // Restarts the picture and its sound in every frame the bike is being rewarded.
-    void ShowReward()
-    {
-        var picture = BikeUI.nitrorewardimage;
-        if (picture == null) return;
-        if (!bikeScript!.isrewardgiven)
-        {
-            picture.SetActive(false);
-            return;
-        }
-        picture.SetActive(true);
-        picture.GetComponent<UiAnimator>()?.Play(RewardAnimation);
-        thisAudioSource?.PlayDelayed(0.02f);
-    }
-
-    public void BikeAccelForward(float amount)
-    {
-        if (bikeScript != null) bikeScript.accelFwd = amount;
-    }
-
-    public void BikeAccelBack(float amount)
-    {
-        if (bikeScript != null) bikeScript.accelBack = amount;
-    }
-
-    public void BikeSteer(float amount)
-    {
-        if (bikeScript != null) bikeScript.steerAmount = amount;
-    }
-
-    public void BikeShift(bool shifting)
-    {
-        if (bikeScript == null) return;
-        bikeScript.shift = shifting;
-        bikeScript.accelFwd = 1f;
-    }
-
-    public void turnback() => bikeScript?.smoothturnback();
-
-    /// Swaps touch steering (buttons shown) and tilt steering (buttons hidden).
-    public void switchcontrol()
-    {
-        if (bikeScript == null) return;
-        switch (bikeScript.controlMode)
-        {
-            case ControlMode.tilt:
-                bikeScript.controlMode = ControlMode.touch;
-                rightbutton?.SetActive(true);
-                leftbutton?.SetActive(true);
-                break;
-            case ControlMode.touch:
-                bikeScript.controlMode = ControlMode.tilt;
-                rightbutton?.SetActive(false);
-                leftbutton?.SetActive(false);
-                break;
-        }
     }
 }

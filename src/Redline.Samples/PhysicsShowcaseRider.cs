@@ -1,6 +1,6 @@
 using Redline.Engine.Physics;
 
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// Rides the test bike: arrow keys, or, with `autopilot`, a throttle and a steer toward the road ahead.
 public sealed class PhysicsShowcaseRider : Behaviour
@@ -22,7 +22,7 @@ public sealed class PhysicsShowcaseRider : Behaviour
     Rigidbody? _body;
     int _trackIndex;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _body = GetComponent<Rigidbody>();
         var wheels = GetComponentsInChildren<WheelCollider>();
@@ -30,7 +30,7 @@ public sealed class PhysicsShowcaseRider : Behaviour
         rear = wheels[1];
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (_body == null || front == null || rear == null) return;
         float throttle, brake, steer;

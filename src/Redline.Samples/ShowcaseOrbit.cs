@@ -1,4 +1,4 @@
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// <summary>Circles a point at a height, looking at it.</summary>
 public sealed class ShowcaseOrbit : Behaviour
@@ -9,7 +9,7 @@ public sealed class ShowcaseOrbit : Behaviour
     public float degreesPerSecond = 20f;
     public float angle;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         angle += degreesPerSecond * Time.deltaTime;
         var offset = Quaternion.Euler(0f, angle, 0f) * new Vector3(0f, height, -radius);

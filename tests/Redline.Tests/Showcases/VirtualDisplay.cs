@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Redline.Engine.Tests.Rendering;
+namespace Redline.Tests.Showcases;
 
 /// <summary>
 /// The X display a window test draws on: the one in DISPLAY, or an Xvfb started here on a free

@@ -1,4 +1,4 @@
-namespace Redline.Engine.Tests.Rendering;
+namespace Redline.Tests.Showcases;
 
 /// <summary>A test that needs an X display: skipped, saying why, when there is none and Xvfb is not installed.</summary>
 sealed class WindowFactAttribute : FactAttribute

@@ -2,7 +2,7 @@ using Redline.Engine.Physics;
 using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
 
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// The wheel collider's test bench: the generated loop and the test bike, ridden with the arrow
 /// keys, or by itself when the game was started to take a screenshot.

@@ -1,7 +1,7 @@
 using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
 
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// <summary>
 /// A small scene that shows what the renderer does: lit flat-shaded primitives, a see-through

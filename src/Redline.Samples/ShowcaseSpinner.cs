@@ -1,4 +1,4 @@
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// <summary>Turns its object about an axis and bobs it, so the showcase is never a still picture.</summary>
 public sealed class ShowcaseSpinner : Behaviour
@@ -9,9 +9,9 @@ public sealed class ShowcaseSpinner : Behaviour
 
     Vector3 _start;
 
-    protected internal override void Start() => _start = transform.localPosition;
+    protected override void Start() => _start = transform.localPosition;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         transform.Rotate(degreesPerSecond * Time.deltaTime);
         if (bobHeight != 0f) transform.localPosition = _start + Vector3.up * (Mathf.Sin(Time.time * bobSpeed) * bobHeight);

@@ -1,6 +1,6 @@
 using Redline.Engine.Rendering;
 
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// <summary>A banner whose grid mesh waves every frame: the showcase's dynamic mesh, rewritten in place.</summary>
 public sealed class ShowcaseFlag : Behaviour
@@ -13,7 +13,7 @@ public sealed class ShowcaseFlag : Behaviour
     [NonSerialized] Mesh? _mesh;
     [NonSerialized] Vector3[] _vertices = [];
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _mesh = new Mesh { name = "Flag" };
         _mesh.MarkDynamic();
@@ -47,7 +47,7 @@ public sealed class ShowcaseFlag : Behaviour
         GetComponent<MeshFilter>()!.sharedMesh = _mesh;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Wave(Time.time);
         _mesh!.vertices = _vertices;

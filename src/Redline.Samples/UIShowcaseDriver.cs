@@ -2,7 +2,7 @@ using Redline.Engine.Audio;
 using Redline.Engine.Platform;
 using Redline.Engine.UI;
 
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// <summary>Brings the UI showcase to life: readouts, the gauge tween, the countdown, sounds; sets itself up for screenshots.</summary>
 public sealed class UIShowcaseDriver : Behaviour
@@ -21,7 +21,7 @@ public sealed class UIShowcaseDriver : Behaviour
     [NonSerialized] float revLevel;
     [NonSerialized] int count = 3;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         foreach (var button in menuButtons)
         {
@@ -54,7 +54,7 @@ public sealed class UIShowcaseDriver : Behaviour
         quality?.Show();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (nitro != null) nitro.fillAmount = 0.2f + 0.75f * revLevel;
         if (nitroValue != null && nitro != null) nitroValue.text = $"{Mathf.RoundToInt(nitro.fillAmount * 100)}%";

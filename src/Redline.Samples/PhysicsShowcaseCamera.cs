@@ -1,4 +1,4 @@
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// Follows the bike from behind and above, easing toward its heading.
 public sealed class PhysicsShowcaseCamera : Behaviour
@@ -7,7 +7,7 @@ public sealed class PhysicsShowcaseCamera : Behaviour
     public float distance = 7f;
     public float height = 2.5f;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (target == null) return;
         var back = target.forward;

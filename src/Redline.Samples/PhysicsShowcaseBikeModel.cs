@@ -1,7 +1,7 @@
 using Redline.Engine.Physics;
 using Redline.Engine.Rendering;
 
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// Draws the test bike from primitives, puts the visual wheels where the colliders say, and shows
 /// each wheel's slip and load on screen.
@@ -11,7 +11,7 @@ public sealed class PhysicsShowcaseBikeModel : Behaviour
     Transform? _frontVisual;
     Transform? _rearVisual;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _rider = GetComponent<PhysicsShowcaseRider>();
         var body = Part(PrimitiveType.Cube, transform, new Color(0.8f, 0.1f, 0.1f, 1f));
@@ -24,7 +24,7 @@ public sealed class PhysicsShowcaseBikeModel : Behaviour
         _rearVisual = Wheel();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_rider?.front == null || _rider.rear == null) return;
         Place(_rider.front, _frontVisual!);

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Redline.Engine.Tests.Rendering;
+namespace Redline.Tests.Showcases;
 
 /// <summary>Just enough PNG decoding to look at a screenshot: 8-bit RGB or RGBA, not interlaced.</summary>
 sealed class PngImage

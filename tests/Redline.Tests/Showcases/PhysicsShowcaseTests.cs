@@ -1,8 +1,9 @@
+using Redline.Engine;
 using Redline.Engine.Host;
 using Redline.Engine.Physics;
-using Redline.Engine.Samples;
+using Redline.Samples;
 
-namespace Redline.Engine.Tests.Physics;
+namespace Redline.Tests.Showcases;
 
 public class PhysicsShowcaseTests
 {

@@ -1,6 +1,6 @@
 using Redline.Engine.Rendering;
 
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// <summary>Scrolls a material's main texture sideways, like the track's arrow signs.</summary>
 public sealed class ShowcaseScroller : Behaviour
@@ -8,7 +8,7 @@ public sealed class ShowcaseScroller : Behaviour
     public Material? target;
     public float speed = 1f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (target != null) target.mainTextureOffset = new Vector2(Time.time * speed, 0f);
     }

@@ -1,6 +1,6 @@
 using Redline.Engine.Physics;
 
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// A plain two-wheeled test bike: a box body whose roll is frozen and two wheel colliders.
 public static class PhysicsShowcaseBike

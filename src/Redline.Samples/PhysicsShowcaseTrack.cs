@@ -1,4 +1,4 @@
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// The wheel test loop: an oval about 2 km round with banked ends, a hill crest on one side, walls
 /// and a grass verge on both edges. Geometry only, in world space; the scene and the bench add colliders.

@@ -2,7 +2,7 @@ using Redline.Engine.Audio;
 using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// <summary>
 /// Every UI widget on one screen at the 1280×720 reference: buttons, a drop-down, an input field,

@@ -1,14 +1,14 @@
 using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
 
-namespace Redline.Engine.Samples;
+namespace Redline.Samples;
 
 /// <summary>On-screen notes, and frame figures when played (a screenshot should not depend on the machine's speed).</summary>
 public sealed class ShowcaseHelp : Behaviour
 {
-    protected internal override void Start() => DebugOverlay.frameStats = Application.launchMode == "play";
+    protected override void Start() => DebugOverlay.frameStats = Application.launchMode == "play";
 
-    protected internal override void Update()
+    protected override void Update()
     {
         DebugOverlay.Line("Engine showcase   F11 full screen   F12 screenshot   F3 frame figures");
         if (Input.GetKeyDown(KeyCode.F3)) DebugOverlay.frameStats = !DebugOverlay.frameStats;

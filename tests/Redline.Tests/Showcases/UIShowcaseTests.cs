@@ -1,8 +1,9 @@
+using Redline.Engine;
 using Redline.Engine.Host;
-using Redline.Engine.Samples;
+using Redline.Samples;
 using Redline.Engine.UI;
 
-namespace Redline.Engine.Tests.UI;
+namespace Redline.Tests.Showcases;
 
 public class UIShowcaseTests
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Redline.Engine.Tests.Rendering;
+namespace Redline.Tests.Showcases;
 
 /// <summary>Opens the real game window on an X display and checks that the showcase is drawn.</summary>
 public sealed class ScreenshotWindowTests
