@@ -9,7 +9,7 @@ namespace Redline.Engine.Raylib;
 /// The window backend: opens the window, then its services (audio, fonts), and builds the
 /// <see cref="Backend"/> the loop runs on. Overlays draw over the scene in list order; add them
 /// (the UI canvas pass, ...) before or after <see cref="Open"/>. F11 toggles full screen, F12
-/// writes a screenshot into the data folder.
+/// writes a screenshot into the data folder (raylib's own is off: see <see cref="RaylibHooks"/>).
 /// </summary>
 public sealed class RaylibBackend : IDisposable
 {
@@ -46,11 +46,11 @@ public sealed class RaylibBackend : IDisposable
             Log.Error($"Cannot open the game window: {problem}");
             return false;
         }
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibHooks.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (_options.vsync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
-        OpenWindowInDataFolder();
+        InitWindow(_options.width, _options.height, _options.title);
         if (!IsWindowReady())
         {
             Log.Error("Cannot open the game window: the display offers no OpenGL 3.3");
@@ -81,32 +81,6 @@ public sealed class RaylibBackend : IDisposable
         renderer = new ServicedRenderer(this),
         audio = audio,
     };
-
-    /// <summary>
-    /// Raylib answers F12 with a screenshot of its own, written to the working folder it saw when
-    /// the window opened; opening from the data folder puts those files there too.
-    /// </summary>
-    void OpenWindowInDataFolder()
-    {
-        var previous = Environment.CurrentDirectory;
-        try
-        {
-            Directory.CreateDirectory(_dataPath);
-            Environment.CurrentDirectory = _dataPath;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The window opens all the same; raylib's screenshots land in the working folder.
-        }
-        try
-        {
-            InitWindow(_options.width, _options.height, _options.title);
-        }
-        finally
-        {
-            Environment.CurrentDirectory = previous;
-        }
-    }
 
     void OnWindowKey(KeyCode key)
     {

@@ -33,6 +33,12 @@ public sealed record EngineOptions
     /// </summary>
     public int sceneLoadStepsPerFrame { get; init; }
 
+    /// <summary>
+    /// The local date and time <see cref="Time.localNow"/> reads at start; null is the device's clock. Tests
+    /// of calendars and timers set it, then step the manual clock across hours or days.
+    /// </summary>
+    public DateTime? localClockStart { get; init; }
+
     /// <summary>The product's name, maker and store identifier: the executable's configuration sets them.</summary>
     public string productName { get; init; } = "Untitled";
 

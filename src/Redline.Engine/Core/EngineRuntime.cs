@@ -29,7 +29,7 @@ public sealed class EngineRuntime : IDisposable
         dataFolder = new DataFolder(options.dataPath);
         log = new LogBook(options.consoleLog, options.fileLog ? dataFolder.path : null);
         random = new RandomSource(options.seed);
-        time = new TimeState();
+        time = new TimeState(options.localClockStart ?? DateTime.Now);
         screen = new ScreenState { width = options.screenWidth, height = options.screenHeight };
         lifecycle = new LifecycleDispatcher(this);
         destroyer = new Destroyer(this);

@@ -1,7 +1,7 @@
 namespace Redline.Engine;
 
 /// <summary>The runtime's clocks; the loop advances them, <see cref="Time"/> reads them.</summary>
-internal sealed class TimeState
+internal sealed class TimeState(DateTime startedAt)
 {
     public float timeScale = 1f;
     public float fixedDeltaTime = 0.02f;
@@ -17,7 +17,7 @@ internal sealed class TimeState
     public int frameCount;
     public bool inFixedTimeStep;
     /// <summary>The local wall clock when the runtime started; real time since then moves it on.</summary>
-    public readonly DateTime startedAt = DateTime.Now;
+    public readonly DateTime startedAt = startedAt;
     public double fixedAccumulator;
 
     /// <summary>

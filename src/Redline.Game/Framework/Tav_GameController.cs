@@ -9,9 +9,10 @@ namespace Redline.Game.Framework;
 /// <summary>
 /// The framework's level controller, on the object tagged "GameController". In a race scene it chooses the
 /// live level (track) for the game mode and "TrackIndex", destroys the others, and holds the roster of
-/// player vehicles the race preferences pick from.
+/// player vehicles the race preferences pick from. It also runs the framework's level flow: objectives
+/// handed out one by one, an optional time limit, and the win and loss dialogs.
 /// </summary>
-public sealed class Tav_GameController : Behaviour
+public sealed partial class Tav_GameController : Behaviour
 {
     public const string GameControllerTag = "GameController";
     /// <summary>Career levels wrap after this many tracks.</summary>
@@ -68,10 +69,13 @@ public sealed class Tav_GameController : Behaviour
         manager.GameStatus = null;
         Time.timeScale = 1;
         AudioListener.pause = false;
+        GameManager.EnsureInitialized();
         CreateEffectPlayer();
         ChooseLevel(manager.currentGameMode);
         PrepareLevel();
         ActivateLevel(manager);
+        StartLevelFlow();
+        Tav_AdsManager.ShowBanner();
     }
 
     private void CreateEffectPlayer()

@@ -35,7 +35,7 @@ public static class BikeHudBuilder
         foreach (var panel in new[] { touch, tilt }) PedalsAndBoosts(panel);
         manager.touchPanel = touch.gameObject;
         manager.tiltPanel = tilt.gameObject;
-        touch.gameObject.SetActive(false);
+        // The touch panel shows until a mobile control choice says otherwise; the mouse works as a finger on it.
         tilt.gameObject.SetActive(false);
         return canvas;
     }

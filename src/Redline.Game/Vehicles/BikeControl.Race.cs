@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Engine.Physics;
 using Redline.Game.Race;
 
 namespace Redline.Game.Vehicles;
@@ -19,5 +20,12 @@ public sealed partial class BikeControl
         if (_drift == null) return;
         rear.collider.GetGroundHit(out var hit);
         _drift.drifting = Mathf.Abs(hit.sidewaysSlip) >= 0.2f;
+    }
+
+    public const string FencesTag = "Fences";
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.gameObject.CompareTag(FencesTag)) bikeSounds.lowCrash?.Play();
     }
 }

@@ -51,6 +51,17 @@ public class ApplicationTests
     }
 
     [Fact]
+    public void LocalClockStartsWhereTheOptionsSetItAndCrossesDays()
+    {
+        var start = new DateTime(2024, 3, 9, 20, 0, 0);
+        using var host = new HeadlessHost(new EngineOptions { launchMode = "test", consoleLog = false, localClockStart = start });
+        Assert.Equal(start, Time.localNow);
+        host.clock.Advance(TimeSpan.FromDays(1).TotalSeconds);
+        host.Step();
+        Assert.Equal(start.AddDays(1).Date, Time.localNow.Date);
+    }
+
+    [Fact]
     public void TextResourcesLoadByPathAndCannotLeaveTheAssetsFolder()
     {
         string root = Path.Combine(Path.GetTempPath(), "redline-assets-" + Guid.NewGuid().ToString("N"));

@@ -25,10 +25,10 @@ public class BikeCameraTests
     public void TheGearReadoutSaysNeutralReverseOrTheGear(bool automatic, int gear, bool neutral, float speed, string text) =>
         Assert.Equal(text, BikeCamera.GearReadout(automatic, gear, neutral, speed).text);
 
-    static (BikeFixture bikes, BikeCamera camera) Chase(Action<BikeFixture>? build = null)
+    static (BikeFixture bikes, BikeCamera camera) Chase(Action<BikeFixture>? build = null, int bike = 0)
     {
         var bikes = new BikeFixture(build);
-        bikes.Player();
+        bikes.Player(bike);
         var camera = new GameObject("Camera").AddComponent<Camera>().gameObject.AddComponent<BikeCamera>();
         camera.lineOfSightMask = LayerMask.GetMask("Default");
         bikes.Seconds(1f);
@@ -99,5 +99,39 @@ public class BikeCameraTests
         float waiting = camera.restTime;
         camera.RestBike();
         Assert.Equal(waiting, camera.restTime);
+    }
+
+    [Fact]
+    public void TheEKeyTogglesTheCruisersPoliceLights()
+    {
+        var (bikes, camera) = Chase(bike: 5);
+        using var _ = bikes;
+        var lights = camera.target!.GetComponent<Redline.Game.Vehicles.PoliceLights>()!;
+        bikes.host.input.Tap(KeyCode.E);
+        bikes.host.Step();
+        Assert.True(lights.activeLight);
+        Assert.Equal(1, camera.PLValue);
+        bikes.host.input.Tap(KeyCode.E);
+        bikes.host.Step();
+        Assert.False(lights.activeLight);
+    }
+
+    [Fact]
+    public void TheReducedCameraSetsItsViewFromTheSpeedAndOnlyShiftsOnShift()
+    {
+        using var bikes = new BikeFixture();
+        var bike = bikes.Player();
+        var camera = new GameObject("Camera").AddComponent<Camera>().gameObject.AddComponent<cameratemp>();
+        bikes.host.input.Hold(KeyCode.UpArrow);
+        bikes.Seconds(3f);
+        var view = camera.GetComponent<Camera>()!;
+        Assert.Equal(Mathf.Clamp(bike.speed / 10f + 60f, 60f, 90f), view.fieldOfView, 0);
+        Assert.True(view.fieldOfView > 60f);
+        bike.accelFwd = 0f;
+        camera.BikeShift(true);
+        Assert.True(bike.shift);
+        Assert.Equal(0f, bike.accelFwd);
+        camera.BikeHandBrake(true);
+        Assert.True(bike.brake);
     }
 }

@@ -22,4 +22,5 @@ public sealed class BikeModel
     public required Light brakeLight;
     public required ParticleSystem flameLeft;
     public required ParticleSystem flameRight;
+    public required GameObject rider;
 }

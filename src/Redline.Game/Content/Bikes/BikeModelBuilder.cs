@@ -57,7 +57,7 @@ public static class BikeModelBuilder
         var side = Child(views.transform, "SideView", shape.Local(new Vector3(-2.6f, 1.1f, 0.2f)));
         side.transform.localRotation = Quaternion.Euler(12f, 80f, 0f);
 
-        RiderBuilder.Build(RiderMount.On(chassis.transform), spec.accent);
+        var rider = RiderBuilder.Build(RiderMount.On(chassis.transform), spec.accent);
 
         var far = Mesh(root.gameObject, BikeParts.FarModel, shape.Far(), trimMaterial, Vector3.zero);
         far.SetActive(false);
@@ -67,7 +67,7 @@ public static class BikeModelBuilder
             chassis = chassis, steering = steering, frontAxle = frontAxle, rearAxle = rearAxle,
             frontWheel = frontWheel, rearWheel = rearWheel, brakeLights = lights, nitroFlames = flames,
             exhaust = exhaust, seat = seat, cameraViews = [cockpit, side], paint = paint, rims = rims,
-            brakeLight = light, flameLeft = flameLeft, flameRight = flameRight,
+            brakeLight = light, flameLeft = flameLeft, flameRight = flameRight, rider = rider,
         };
     }
 

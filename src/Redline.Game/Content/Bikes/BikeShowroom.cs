@@ -2,7 +2,7 @@ using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
-using Redline.Engine.Samples;
+using Redline.Samples;
 using Redline.Game.Cameras;
 using Redline.Game.Hud;
 using Redline.Game.Vehicles;
@@ -55,7 +55,7 @@ public static class BikeShowroom
     {
         var bike = EngineObject.Instantiate(BikeTemplates.Racer(index), position, Quaternion.Euler(0f, heading, 0f));
         var label = new GameObject("Name").AddComponent<TextMesh>();
-        label.transform.SetPositionAndRotation(position + new Vector3(0f, 1.7f, 0f), Quaternion.identity);
+        label.transform.SetPositionAndRotation(position + new Vector3(0f, 2.3f, 0f), Quaternion.identity);
         label.text = BikeCatalogue.all[index].displayName;
         label.characterSize = 0.05f;
         label.fontSize = 40;
@@ -76,6 +76,7 @@ public static class BikeShowroom
         new GameObject("InputManager").AddComponent<InputManager>();
 
         var bike = EngineObject.Instantiate(BikeTemplates.Player(index), track.Point(2, 0f) + Vector3.up * 0.3f, track.Heading(2));
+        bike.GetComponent<BikeControl>()!.soundswitcher();
         if (Application.launchMode == "screenshot")
         {
             var driver = bike.AddComponent<BikeShowroomDriver>();

@@ -43,6 +43,7 @@ public static class BikeTemplates
         bike.bikeWheels.setting = new BikeControl.WheelSetting { Radius = (spec.frontRadius + spec.rearRadius) * 0.5f, Weight = 20f, Distance = SuspensionTravel };
         var setting = bike.bikeSetting;
         setting.MainBody = model.chassis;
+        setting.bikerMan = model.rider;
         setting.bikeSteer = model.steering;
         setting.cameraSwitchView = model.cameraViews;
         setting.bikePower = spec.bikePower;
@@ -58,6 +59,7 @@ public static class BikeTemplates
         bike.bikeParticles = new BikeControl.BikeParticles { brakeParticlePrefab = Dust(), shiftParticle1 = model.flameLeft, shiftParticle2 = model.flameRight };
         bike.bikeLights.brakeLights = [model.brakeLight];
         root.AddComponent<PlayerControl>().inputType = InputTypes.Desktop;
+        if (spec.style == BikeStyle.Cruiser) PoliceLamps(root, model);
         Racing(root, spec);
         LevelOfDetail(root, model);
         return root;
@@ -140,17 +142,24 @@ public static class BikeTemplates
     static BikeControl.HitGround Ground(string tag, AudioClip skid) =>
         new() { tag = tag, grounded = true, brakeSound = skid, groundSound = skid, brakeColor = tag is "grass" or "dirt" ? new Color(0.55f, 0.45f, 0.3f, 0.8f) : new Color(0.8f, 0.8f, 0.8f, 0.6f) };
 
-    static BikeControl.BikeSounds PlayerSounds(Transform root) => new()
+    // The running engine layers sit under one object, off until the engine starts at "GO!".
+    static BikeControl.BikeSounds PlayerSounds(Transform root)
     {
-        IdleEngine = Source(root, "IdleEngine", BikeSoundBank.idle, loop: true, volume: 1f),
-        LowEngine = Source(root, "LowEngine", BikeSoundBank.low, loop: true),
-        HighEngine = Source(root, "HighEngine", BikeSoundBank.high, loop: true),
-        lowCrash = Source(root, "LowCrash", BikeSoundBank.crashes[0], loop: false),
-        nitro = Source(root, "NitroSound", BikeSoundBank.nitro, loop: true),
-        wheeliSound = Source(root, "WheelieSound", BikeSoundBank.wheelie, loop: true),
-        switchGear = Source(root, "SwitchGear", BikeSoundBank.gearClick, loop: false),
-        idleAudioclip = BikeSoundBank.idle,
-    };
+        var low = Source(root, "LowEngine", BikeSoundBank.low, loop: true);
+        var high = Source(low.transform, "HighEngine", BikeSoundBank.high, loop: true);
+        low.gameObject.SetActive(false);
+        return new BikeControl.BikeSounds
+        {
+            IdleEngine = Source(root, "IdleEngine", BikeSoundBank.idle, loop: true, volume: 1f),
+            LowEngine = low,
+            HighEngine = high,
+            lowCrash = Source(root, "LowCrash", BikeSoundBank.crashes[0], loop: false),
+            nitro = Source(root, "NitroSound", BikeSoundBank.nitro, loop: true),
+            wheeliSound = Source(root, "WheelieSound", BikeSoundBank.wheelie, loop: true),
+            switchGear = Source(root, "SwitchGear", BikeSoundBank.gearClick, loop: false),
+            idleAudioclip = BikeSoundBank.idle,
+        };
+    }
 
     static AudioSource Source(Transform parent, string name, AudioClip? clip, bool loop, float volume = 0f)
     {
@@ -181,6 +190,26 @@ public static class BikeTemplates
         emission.rateOverTime = 0f;
         dust.material = new Material(Shader.Find("Unlit/Transparent")) { name = "Dust", color = Color.white };
         return template;
+    }
+
+    // The cruiser carries a pair of pursuit lamps by its headlight, off until switched on.
+    static void PoliceLamps(GameObject root, BikeModel model)
+    {
+        var lights = root.AddComponent<PoliceLights>();
+        lights.redLights = [Lamp(model.steering.transform, "PoliceRed", -0.22f, new Color(1f, 0.1f, 0.1f))];
+        lights.blueLights = [Lamp(model.steering.transform, "PoliceBlue", 0.22f, new Color(0.15f, 0.35f, 1f))];
+    }
+
+    static Light Lamp(Transform parent, string name, float x, Color colour)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = new Vector3(x, -0.1f, 0.15f);
+        var light = go.AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = colour;
+        light.range = 6f;
+        light.intensity = 0f;
+        return light;
     }
 
     static void LevelOfDetail(GameObject root, BikeModel model)
