@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Redline.Engine;
 using Redline.Engine.Host;
-using Redline.Engine.Samples;
+using Redline.Samples;
 
 namespace Redline.Bench;
 

@@ -2,7 +2,7 @@ using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
-using Redline.Engine.Samples;
+using Redline.Samples;
 using Redline.Game.Cameras;
 using Redline.Game.Hud;
 using Redline.Game.Vehicles;

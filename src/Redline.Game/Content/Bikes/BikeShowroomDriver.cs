@@ -1,5 +1,5 @@
 using Redline.Engine;
-using Redline.Engine.Samples;
+using Redline.Samples;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Content.Bikes;
