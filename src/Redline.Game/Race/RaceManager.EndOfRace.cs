@@ -4,6 +4,7 @@ using Redline.Engine;
 using Redline.Engine.Platform;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Race;
 
@@ -27,6 +28,7 @@ partial class RaceManager
             hud.DisableRacePanelChildren();
             hud.SetFinishedText(RaceCompletedText);
         }
+        if (GameObject.FindWithTag(Statistics.PlayerTag)?.GetComponent<BikeControl>() is { } bike) bike.enabled = false;
         yield return new WaitForSeconds(CompleteDelaySeconds);
         SwitchRaceState(RaceState.Complete);
         yield return new WaitForSecondsRealtime(1);

@@ -19,8 +19,8 @@ public class RaceFlowTests
             f.race._aiSpawnType = AISpawnType.Order;
             f.race._playerSpawnPosition = PlayerSpawnPosition.Selected;
             f.race.playerStartRank = 4;
-            for (int k = 0; k < 3; k++) f.opponentTemplates[k].GetComponent<TestRacer>()!.speed = 30 - 3 * k;
-            f.playerTemplate.GetComponent<TestRacer>()!.speed = 15;
+            for (int k = 0; k < 3; k++) f.opponentTemplates[k].GetComponent<OvalTestRacer>()!.speed = 30 - 3 * k;
+            f.playerTemplate.GetComponent<OvalTestRacer>()!.speed = 15;
         });
         Assert.True(host.StepUntil(() => track.Racers().All(r => r.finishedRace), 120));
         host.StepSeconds(1);
