@@ -35,13 +35,17 @@ public sealed class RaylibBackend : IDisposable
     public RaylibInputSource input { get; } = new();
     public RaylibClock clock { get; } = new();
 
+    /// <summary>The graphics device, known once the window is open.</summary>
+    public GraphicsFacts graphics { get; private set; } = GraphicsFacts.None;
+
     /// <summary>The sound device; the audio service replaces the silent one when it opens.</summary>
     public Audio.IAudioOutput audio { get; set; } = new Audio.SilentAudioOutput();
 
     /// <summary>Opens the window; false (after logging why) when there is no display to open it on.</summary>
     public bool Open()
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using var probe = DisplayProbe.Connect();
+        if (probe.problem is { } problem)
         {
             Log.Error($"Cannot open the game window: {problem}");
             return false;
@@ -60,6 +64,8 @@ public sealed class RaylibBackend : IDisposable
         SetExitKey(KeyboardKey.Null);
         if (_options.fullScreen) window.fullScreen = true;
 
+        graphics = GraphicsProbe.Read();
+        Log.Info($"Graphics: {graphics.deviceName} ({graphics.deviceVendor}, {graphics.deviceVersion})");
         renderer = new RaylibRenderer(resources, overlays);
         overlays.Add(new DebugOverlayPass(renderer));
         renderer.screenshotTaken += path =>
@@ -80,6 +86,7 @@ public sealed class RaylibBackend : IDisposable
         input = input,
         renderer = new ServicedRenderer(this),
         audio = audio,
+        graphics = graphics,
     };
 
     void OnWindowKey(KeyCode key)
@@ -95,6 +102,7 @@ public sealed class RaylibBackend : IDisposable
         for (var i = services.Count - 1; i >= 0; i--) services[i].Close();
         renderer.Dispose();
         resources.Dispose();
+        window.Dispose();
         CloseWindow();
     }
 

@@ -100,7 +100,7 @@ partial class RaceManager
                 continue;
             }
             if (assignAiRacerNames) NameOpponent(racer);
-            if (racer.GetComponent<OpponentControl>() is { } driver) driver.difficulty = aiDifficulty;
+            racer.GetComponent<OpponentControl>()?.SetDifficulty(aiDifficulty);
         }
     }
 
