@@ -9,6 +9,9 @@ public sealed class FrameStats
     /// <summary>Under software GL a frame's cost follows its triangles once draws are few.</summary>
     public int triangles;
 
+    /// <summary>Seconds spent culling and sorting what each camera draws (and telling the objects), all cameras together.</summary>
+    public double prepareSeconds;
+
     /// <summary>Seconds spent building and submitting the frame, before the buffer swap.</summary>
     public double submitSeconds;
 

@@ -9,7 +9,7 @@ namespace Redline.Engine.Raylib;
 /// The window backend: opens the window, then its services (audio, fonts), and builds the
 /// <see cref="Backend"/> the loop runs on. Overlays draw over the scene in list order; add them
 /// (the UI canvas pass, ...) before or after <see cref="Open"/>. F11 toggles full screen, F12
-/// writes a screenshot into the data folder.
+/// writes a screenshot into the data folder (raylib's own is off: see <see cref="RaylibHooks"/>).
 /// </summary>
 public sealed class RaylibBackend : IDisposable
 {
@@ -35,22 +35,26 @@ public sealed class RaylibBackend : IDisposable
     public RaylibInputSource input { get; } = new();
     public RaylibClock clock { get; } = new();
 
+    /// <summary>The graphics device, known once the window is open.</summary>
+    public GraphicsFacts graphics { get; private set; } = GraphicsFacts.None;
+
     /// <summary>The sound device; the audio service replaces the silent one when it opens.</summary>
     public Audio.IAudioOutput audio { get; set; } = new Audio.SilentAudioOutput();
 
     /// <summary>Opens the window; false (after logging why) when there is no display to open it on.</summary>
     public bool Open()
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using var probe = DisplayProbe.Connect();
+        if (probe.problem is { } problem)
         {
             Log.Error($"Cannot open the game window: {problem}");
             return false;
         }
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibHooks.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (_options.vsync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
-        OpenWindowInDataFolder();
+        InitWindow(_options.width, _options.height, _options.title);
         if (!IsWindowReady())
         {
             Log.Error("Cannot open the game window: the display offers no OpenGL 3.3");
@@ -60,6 +64,8 @@ public sealed class RaylibBackend : IDisposable
         SetExitKey(KeyboardKey.Null);
         if (_options.fullScreen) window.fullScreen = true;
 
+        graphics = GraphicsProbe.Read();
+        Log.Info($"Graphics: {graphics.deviceName} ({graphics.deviceVendor}, {graphics.deviceVersion})");
         renderer = new RaylibRenderer(resources, overlays);
         overlays.Add(new DebugOverlayPass(renderer));
         renderer.screenshotTaken += path =>
@@ -80,33 +86,8 @@ public sealed class RaylibBackend : IDisposable
         input = input,
         renderer = new ServicedRenderer(this),
         audio = audio,
+        graphics = graphics,
     };
-
-    /// <summary>
-    /// Raylib answers F12 with a screenshot of its own, written to the working folder it saw when
-    /// the window opened; opening from the data folder puts those files there too.
-    /// </summary>
-    void OpenWindowInDataFolder()
-    {
-        var previous = Environment.CurrentDirectory;
-        try
-        {
-            Directory.CreateDirectory(_dataPath);
-            Environment.CurrentDirectory = _dataPath;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The window opens all the same; raylib's screenshots land in the working folder.
-        }
-        try
-        {
-            InitWindow(_options.width, _options.height, _options.title);
-        }
-        finally
-        {
-            Environment.CurrentDirectory = previous;
-        }
-    }
 
     void OnWindowKey(KeyCode key)
     {
@@ -121,6 +102,7 @@ public sealed class RaylibBackend : IDisposable
         for (var i = services.Count - 1; i >= 0; i--) services[i].Close();
         renderer.Dispose();
         resources.Dispose();
+        window.Dispose();
         CloseWindow();
     }
 

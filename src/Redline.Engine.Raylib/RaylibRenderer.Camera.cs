@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Redline.Engine.Rendering;
 using static Raylib_cs.Raylib;
@@ -11,65 +12,160 @@ public sealed partial class RaylibRenderer
     const int CullFront = 0;
     const int CullBack = 1;
 
+    readonly List<Light> _pixelLights = [];
+    readonly System.Numerics.Vector4[] _lightPosition = new System.Numerics.Vector4[Glsl.MaxLights];
+    readonly System.Numerics.Vector4[] _lightColor = new System.Numerics.Vector4[Glsl.MaxLights];
+    readonly System.Numerics.Vector4[] _lightSpot = new System.Numerics.Vector4[Glsl.MaxLights];
+
+    // The pass being drawn: what every program used in it gets once (see Use).
+    int _sceneStamp;
+    Matrix4x4 _viewProjection;
+    Vector3 _eye, _sunDirection;
+    Color _sunColor, _ambient;
     int _fogMode;
     Color _fogColor;
-    float _fogDensity, _fogStart, _fogEnd;
+    float _fogDensity, _fogStart, _fogEnd, _time;
     bool _fogBlack;
+    int _cullFace = CullFront;
+    Viewport _viewport;
 
-    void DrawCamera(Camera camera, RenderingSystem system)
+    GpuProgram? _program;
+    Raylib_cs.BlendMode _blend;
+
+    void DrawCamera(Camera camera)
     {
-        var target = camera.targetTexture;
-        if (target != null) BeginTextureMode(resources.Target(target));
-        var previousProjection = Rlgl.GetMatrixProjection();
+        var list = _system.RentList();
         try
         {
-            var viewport = camera.pixelRect;
-            int x = (int)viewport.x, y = (int)viewport.y, w = Math.Max(1, (int)viewport.width), h = Math.Max(1, (int)viewport.height);
-            Rlgl.Viewport(x, y, w, h);
-            Clear(camera, system.environment, x, y, w, h);
+            var started = Stopwatch.GetTimestamp();
+            // Objects hear they will be drawn (a mirror renders its reflection) before this camera's picture begins.
+            _system.Prepare(camera, list);
+            stats.prepareSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
+            stats.cameras++;
+            if (HasEffects(camera)) DrawWithEffects(camera, list);
+            else DrawScene(camera, list, camera.targetTexture, ViewportOf(camera));
+        }
+        finally
+        {
+            _system.ReturnList(list);
+        }
+    }
 
-            var projection = camera.projectionMatrix;
-            var view = camera.worldToCameraMatrix;
-            Rlgl.SetMatrixProjection(projection.ToRaylib());
-            Rlgl.SetMatrixModelView(view.ToRaylib());
+    readonly record struct Viewport(int x, int y, int width, int height);
+
+    static Viewport ViewportOf(Camera camera)
+    {
+        var r = camera.pixelRect;
+        return new Viewport((int)r.x, (int)r.y, Math.Max(1, (int)r.width), Math.Max(1, (int)r.height));
+    }
+
+    void DrawScene(Camera camera, RenderList list, RenderTexture? target, Viewport viewport)
+    {
+        BindTarget(target, viewport);
+        try
+        {
+            _viewport = viewport;
+            BeginScene(camera);
+            Clear(camera, viewport);
             Rlgl.EnableDepthTest();
-            // Our front faces wind clockwise on screen: GL calls those back faces.
-            Rlgl.SetCullFace(CullFront);
-            _lit.Begin(projection * view);
-            SetSceneUniforms(camera, system);
-
-            _list.Build(camera, system, _particleMaterial, _textMaterial);
-            var opaque = _list.opaque;
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(_cullFace);
+            var opaque = list.opaque;
             for (var i = 0; i < opaque.Count; i++) DrawItem(opaque[i], camera);
             Rlgl.DisableDepthMask();
-            var transparent = _list.transparent;
+            var transparent = list.transparent;
             for (var i = 0; i < transparent.Count; i++) DrawItem(transparent[i], camera);
         }
         finally
         {
-            _lit.End();
-            Rlgl.DrawRenderBatchActive();
+            EndProgram();
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
-            Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+            SetBlend(Raylib_cs.BlendMode.Alpha);
             Rlgl.SetCullFace(CullBack);
             Rlgl.DisableDepthTest();
-            Rlgl.SetMatrixProjection(previousProjection);
-            Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Identity);
-            if (target != null) EndTextureMode();
-            else Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+            RestoreScreen();
         }
     }
 
-    void Clear(Camera camera, RenderEnvironment env, int x, int y, int w, int h)
+    /// <summary>Draws into a render texture's framebuffer, or into the screen's, inside the viewport.</summary>
+    void BindTarget(RenderTexture? target, Viewport viewport)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (target != null) Rlgl.EnableFramebuffer(resources.Target(target).Id);
+        else Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(viewport.x, viewport.y, viewport.width, viewport.height);
+    }
+
+    void RestoreScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+    }
+
+    /// <summary>Takes the camera's view, the scene's sun, ambient light, fog and pixel lights for this pass.</summary>
+    void BeginScene(Camera camera)
+    {
+        _sceneStamp++;
+        _viewProjection = camera.projectionMatrix * camera.worldToCameraMatrix;
+        _eye = camera.eyePosition;
+        _time = Time.time;
+        // Our front faces wind clockwise on screen: GL calls those back faces. A mirrored view swaps them.
+        _cullFace = _system.invertCulling ? CullBack : CullFront;
+        var env = _system.environment;
+        var sun = _system.ActiveSun();
+        _sunDirection = sun != null ? sun.transform.forward : new Vector3(0f, -1f, 0f);
+        _sunColor = sun != null ? sun.color * sun.intensity : Color.black;
+        _ambient = env.ambientLight;
+        _fogMode = !env.fog ? 0 : env.fogMode switch
+        {
+            FogMode.Linear => 1,
+            FogMode.Exponential => 2,
+            _ => 3,
+        };
+        _fogColor = env.fogColor;
+        _fogDensity = env.fogDensity;
+        _fogStart = env.fogStartDistance;
+        _fogEnd = env.fogEndDistance;
+        _fogBlack = false;
+        GatherLights(camera);
+    }
+
+    void GatherLights(Camera camera)
+    {
+        _system.PixelLights(camera, _pixelLights);
+        for (var i = 0; i < _pixelLights.Count; i++)
+        {
+            var light = _pixelLights[i];
+            var p = light.transform.position;
+            var c = light.color * light.intensity;
+            _lightPosition[i] = new System.Numerics.Vector4(p.x, p.y, p.z, 1f / (light.range * light.range));
+            if (light.type == LightType.Spot)
+            {
+                var d = light.transform.forward;
+                var half = Mathf.Clamp(light.spotAngle, 1f, 179f) * 0.5f * Mathf.Deg2Rad;
+                float outer = MathF.Cos(half), inner = MathF.Cos(half * 0.8f);
+                _lightColor[i] = new System.Numerics.Vector4(c.r, c.g, c.b, 1f / MathF.Max(inner - outer, 1e-4f));
+                _lightSpot[i] = new System.Numerics.Vector4(d.x, d.y, d.z, outer);
+            }
+            else
+            {
+                _lightColor[i] = new System.Numerics.Vector4(c.r, c.g, c.b, 1f);
+                _lightSpot[i] = new System.Numerics.Vector4(0f, 0f, 0f, -2f);
+            }
+        }
+    }
+
+    void Clear(Camera camera, Viewport v)
     {
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
+        Rlgl.Scissor(v.x, v.y, v.width, v.height);
         switch (camera.clearFlags)
         {
             case CameraClearFlags.Skybox:
                 ClearScreenBuffers(camera.backgroundColor.ToRaylib());
-                _sky.Draw(new Rect(x, y, w, h), camera, env.skyTop, env.skyHorizon, env.skyGround);
+                DrawSky(camera);
                 break;
             case CameraClearFlags.SolidColor:
                 ClearScreenBuffers(camera.backgroundColor.ToRaylib());
@@ -89,43 +185,75 @@ public sealed partial class RaylibRenderer
         Rlgl.ClearScreenBuffers();
     }
 
-    void SetSceneUniforms(Camera camera, RenderingSystem system)
+    /// <summary>Binds a program for the draws that follow, sending it this pass's scene values the first time it is used in the pass.</summary>
+    void Use(GpuProgram program)
     {
-        var env = system.environment;
-        var sun = system.ActiveSun();
-        var sunDirection = sun != null ? sun.transform.forward : new Vector3(0f, -1f, 0f);
-        var sunColor = sun != null ? sun.color * sun.intensity : Color.black;
-        _lit.SetScene(sunDirection, sunColor, env.ambientLight, camera.transform.position);
-        _fogMode = !env.fog ? 0 : env.fogMode switch
+        if (_program != program)
         {
-            FogMode.Linear => 1,
-            FogMode.Exponential => 2,
-            _ => 3,
-        };
-        _fogColor = env.fogColor;
-        _fogDensity = env.fogDensity;
-        _fogStart = env.fogStartDistance;
-        _fogEnd = env.fogEndDistance;
-        _fogBlack = false;
-        ApplyFog();
+            Rlgl.EnableShader(program.id);
+            _program = program;
+        }
+        if (program.sceneStamp != _sceneStamp) SendScene(program);
+        else if (program.fogBlack != _fogBlack) SendFog(program);
+    }
+
+    unsafe void SendScene(GpuProgram p)
+    {
+        p.sceneStamp = _sceneStamp;
+        SetFloat(p.time, _time);
+        var viewport = new System.Numerics.Vector4(_viewport.x, _viewport.y, _viewport.width, _viewport.height);
+        if (p.viewport >= 0) Rlgl.SetUniform(p.viewport, &viewport, (int)ShaderUniformDataType.Vec4, 1);
+        SetVector(p.eye, _eye.ToRaylib());
+        SetVector(p.sunDirection, _sunDirection.ToRaylib());
+        SetVector(p.sunColor, Rgb(_sunColor));
+        SetVector(p.ambient, Rgb(_ambient));
+        if (p.lightCount >= 0)
+        {
+            var count = _pixelLights.Count;
+            Rlgl.SetUniform(p.lightCount, &count, (int)ShaderUniformDataType.Int, 1);
+            fixed (System.Numerics.Vector4* position = _lightPosition, color = _lightColor, spot = _lightSpot)
+            {
+                Rlgl.SetUniform(p.lightPosition, position, (int)ShaderUniformDataType.Vec4, Glsl.MaxLights);
+                Rlgl.SetUniform(p.lightColor, color, (int)ShaderUniformDataType.Vec4, Glsl.MaxLights);
+                Rlgl.SetUniform(p.lightSpot, spot, (int)ShaderUniformDataType.Vec4, Glsl.MaxLights);
+            }
+        }
+        SendFog(p);
     }
 
     /// <summary>Additive draws fade to black in fog, not to the fog colour, or they would glow through it.</summary>
-    void UseFogFor(Rendering.BlendMode blend)
+    unsafe void SendFog(GpuProgram p)
     {
-        var black = blend == Rendering.BlendMode.Additive;
-        if (black == _fogBlack) return;
-        _fogBlack = black;
-        ApplyFog();
+        p.fogBlack = _fogBlack;
+        SetVector(p.fogColor, Rgb(_fogBlack ? Color.black : _fogColor));
+        var fog = new System.Numerics.Vector4(_fogMode, _fogDensity, _fogStart, _fogEnd);
+        if (p.fogParams >= 0) Rlgl.SetUniform(p.fogParams, &fog, (int)ShaderUniformDataType.Vec4, 1);
     }
 
-    void ApplyFog() => _lit.SetFog(_fogMode, _fogBlack ? Color.black : _fogColor, _fogDensity, _fogStart, _fogEnd);
+    /// <summary>Raylib flushes its batch on a blend change, and the flush unbinds every program: take ours back.</summary>
+    void SetBlend(Raylib_cs.BlendMode mode)
+    {
+        if (mode == _blend) return;
+        Rlgl.SetBlendMode(mode);
+        _blend = mode;
+        if (_program != null) Rlgl.EnableShader(_program.id);
+    }
+
+    void EndProgram()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        _program = null;
+    }
 
     void DrawItem(in DrawItem item, Camera camera)
     {
         var material = item.material!;
-        _lit.SetBlend(material.shader.blend == Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-        UseFogFor(material.shader.blend);
+        var blend = material.shader.blend;
+        SetBlend(blend == Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        _fogBlack = blend == Rendering.BlendMode.Additive;
         switch (item.kind)
         {
             case DrawKind.Mesh:
@@ -142,29 +270,48 @@ public sealed partial class RaylibRenderer
 
     void DrawMeshItem(MeshRenderer renderer, int submesh, EngineMaterial material)
     {
-        var gpu = resources.Mesh(renderer.mesh!);
-        var chunks = gpu.Submesh(submesh);
+        var chunks = resources.Mesh(renderer.mesh!).Submesh(submesh);
         if (chunks.Count == 0) return;
-        SetMaterial(material, material.shader.lit);
-        var model = renderer.transform.localToWorldMatrix;
-        var mirrored = model.Mirrors();
-        if (mirrored) Rlgl.SetCullFace(CullBack);
-        foreach (var chunk in chunks) Submit(chunk, model);
-        if (mirrored) Rlgl.SetCullFace(CullFront);
+        UseMaterial(material);
+        var t = renderer.transform;
+        var model = t.localToWorldMatrix;
+        var normal = t.normalMatrix;
+        var mirrored = t.mirrorsWorld;
+        if (mirrored) Rlgl.SetCullFace(CullFront + CullBack - _cullFace);
+        foreach (var chunk in chunks) Submit(chunk, model, normal);
+        if (mirrored) Rlgl.SetCullFace(_cullFace);
     }
 
-    void Submit(in Raylib_cs.Mesh mesh, Matrix4x4 model)
+    void UseMaterial(EngineMaterial material)
+    {
+        var program = _programs.Mesh(material.shader);
+        Use(program);
+        _binder.Bind(program, material, forScreen: false);
+    }
+
+    /// <summary>Draws an uploaded raylib mesh placed by <paramref name="model"/> with the program and material bound last.</summary>
+    unsafe void Submit(in Raylib_cs.Mesh mesh, in Matrix4x4 model, in Matrix4x4 normal)
     {
         if (mesh.TriangleCount == 0) return;
-        _lit.Draw(mesh, model);
+        var p = _program!;
+        Rlgl.SetUniformMatrix(p.model, model.ToRaylib());
+        Rlgl.SetUniformMatrix(p.normal, normal.ToRaylib());
+        Rlgl.SetUniformMatrix(p.mvp, (_viewProjection * model).ToRaylib());
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         stats.drawCalls++;
         stats.triangles += mesh.TriangleCount;
     }
 
-    void SetMaterial(EngineMaterial material, bool lit)
+    static unsafe void SetFloat(int location, float value)
     {
-        var texture = material.mainTexture;
-        var id = texture != null ? resources.Texture(texture).Id : Rlgl.GetTextureIdDefault();
-        _lit.SetSurface(id, material.color, lit, material.mainTextureOffset, material.mainTextureScale);
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
     }
+
+    static unsafe void SetVector(int location, System.Numerics.Vector3 value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    static System.Numerics.Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
 }

@@ -22,7 +22,7 @@ public sealed partial class RaylibRenderer
             var u = up * (p.size * 0.5f);
             _quads.Add(center - r - u, center + r - u, center + r + u, center - r + u, 0f, 0f, 1f, 1f, p.color);
         }
-        SetMaterial(material, lit: false);
+        UseMaterial(material);
         DrawQuads();
     }
 
@@ -94,7 +94,9 @@ public sealed partial class RaylibRenderer
             lineTop -= lineStep;
             lineStart = lineEnd + 1;
         }
-        _lit.SetSurface(font.Texture.Id, Color.white, false, Vector2.zero, Vector2.one);
+        UseMaterial(material);
+        // The glyphs come from raylib's font atlas, which no engine texture stands for.
+        Rlgl.EnableTexture(font.Texture.Id);
         DrawQuads();
     }
 
@@ -110,7 +112,7 @@ public sealed partial class RaylibRenderer
     void DrawQuads()
     {
         Rlgl.DisableBackfaceCulling();
-        Submit(_quads.Upload(), Matrix4x4.identity);
+        Submit(_quads.Upload(), Matrix4x4.identity, Matrix4x4.identity);
         Rlgl.EnableBackfaceCulling();
     }
 }

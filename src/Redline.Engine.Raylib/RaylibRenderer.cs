@@ -1,26 +1,26 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Redline.Engine.Host;
+using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
 using static Raylib_cs.Raylib;
-using EngineMaterial = Redline.Engine.Rendering.Material;
 
 namespace Redline.Engine.Raylib;
 
 /// <summary>
 /// Draws a frame: every enabled camera by depth (into its render texture or its part of the
 /// screen), then the overlays, then presents. A requested screenshot is read back before the swap.
+/// Also draws on demand: a camera's <see cref="Camera.Render"/> and full-screen passes' blits. The
+/// partial files hold the scene pass, the sky, the full-screen passes, and particles and 3D text.
 /// </summary>
-public sealed partial class RaylibRenderer : IRenderer, IDisposable
+public sealed partial class RaylibRenderer : IRenderer, ICameraRenderer, IDisposable
 {
-    readonly LitShader _lit = new();
-    readonly SkyShader _sky = new();
+    readonly ProgramLibrary _programs = new();
+    readonly MaterialBinder _binder;
     readonly QuadBatch _quads = new();
-    readonly RenderList _list = new();
     readonly List<Camera> _cameras = [];
-    readonly EngineMaterial _particleMaterial;
-    readonly EngineMaterial _textMaterial;
     readonly Stopwatch _watch = new();
+    RenderingSystem _system = null!;
     string? _screenshotPath;
     bool _worldFontChosen;
     bool _ownsWorldFont;
@@ -30,8 +30,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         this.resources = resources;
         this.overlays = overlays;
-        _particleMaterial = new EngineMaterial(Redline.Engine.Rendering.Shader.Find("Unlit/Transparent")) { name = "Default-Particle", mainTexture = Redline.Engine.Rendering.Texture2D.SoftDisc(32, 1.5f) };
-        _textMaterial = new EngineMaterial(Redline.Engine.Rendering.Shader.Find("Unlit/Transparent")) { name = "Default-Text" };
+        _binder = new MaterialBinder(resources);
+        _screenQuad.Begin(1);
+        _screenQuad.Add(new Vector3(-1f, -1f, 0f), new Vector3(1f, -1f, 0f), new Vector3(1f, 1f, 0f), new Vector3(-1f, 1f, 0f), 0f, 0f, 1f, 1f, new Color32(255, 255, 255, 255));
+        _screenQuadMesh = _screenQuad.Upload();
     }
 
     public RaylibResources resources { get; }
@@ -92,15 +94,17 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _watch.Restart();
         stats.drawCalls = 0;
         stats.triangles = 0;
+        stats.cameras = 0;
+        stats.prepareSeconds = 0;
         var system = runtime.GetSystem<RenderingSystem>();
+        Attach(system);
         system.CamerasInDrawOrder(_cameras);
-        stats.cameras = _cameras.Count;
 
         BeginDrawing();
         try
         {
             ClearBackground(Raylib_cs.Color.Black);
-            foreach (var camera in _cameras) Guarded(camera, system);
+            foreach (var camera in _cameras) Guarded(camera);
             int width = GetScreenWidth(), height = GetScreenHeight();
             for (var i = 0; i < overlays.Count; i++) Guarded(overlays[i], runtime, width, height);
             Rlgl.DrawRenderBatchActive();
@@ -116,12 +120,22 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         resources.EndFrame();
     }
 
+    /// <summary>Draws on demand for this runtime from now on (a camera's Render, a pass's Blit).</summary>
+    void Attach(RenderingSystem system)
+    {
+        _system = system;
+        system.cameraRenderer = this;
+        _binder.globals = system.globalProperties;
+    }
+
+    public void RenderCamera(Camera camera) => DrawCamera(camera);
+
     // One failing camera or overlay costs its own picture, not the frame.
-    void Guarded(Camera camera, RenderingSystem system)
+    void Guarded(Camera camera)
     {
         try
         {
-            DrawCamera(camera, system);
+            DrawCamera(camera);
         }
         catch (Exception e)
         {
@@ -141,13 +155,33 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    void WriteScreenshot()
+    /// <summary>Encodes the frame in memory and writes the file ourselves: raylib may write no file (see <see cref="RaylibHooks"/>).</summary>
+    unsafe void WriteScreenshot()
     {
         var path = _screenshotPath!;
         _screenshotPath = null;
         var image = LoadImageFromScreen();
-        var ok = ExportImage(image, path);
+        int size = 0;
+        byte* png;
+        fixed (byte* extension = ".png\0"u8) png = ExportImageToMemory(image, (sbyte*)extension, &size);
         UnloadImage(image);
+        var ok = false;
+        if (png != null)
+        {
+            try
+            {
+                AtomicFile.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size), path + ".tmp");
+                ok = true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Screenshot {path} could not be written: {e.Message}");
+            }
+            finally
+            {
+                MemFree(png);
+            }
+        }
         screenshotTaken?.Invoke(ok ? path : null);
     }
 
@@ -155,7 +189,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         ReleaseWorldFont();
         _quads.Dispose();
-        _sky.Dispose();
-        _lit.Dispose();
+        _screenQuad.Dispose();
+        _programs.Dispose();
     }
 }

@@ -59,20 +59,39 @@ public sealed unsafe class RaylibResources : IDisposable
     {
         if (!_targets.TryGetValue(texture, out var gpu))
         {
-            _targets[texture] = gpu = new GpuTarget { target = LoadRenderTexture(texture.width, texture.height), version = -1 };
+            _targets[texture] = gpu = new GpuTarget { target = LoadTarget(texture), version = -1 };
         }
         if (gpu.version != texture.version)
         {
             if (gpu.version >= 0)
             {
                 UnloadRenderTexture(gpu.target);
-                gpu.target = LoadRenderTexture(texture.width, texture.height);
+                gpu.target = LoadTarget(texture);
             }
             gpu.version = texture.version;
             ApplySampling(gpu.target.Texture, texture);
         }
         gpu.lastUsedFrame = _frame;
         return gpu.target;
+    }
+
+    /// <summary>A framebuffer with a colour texture and a depth buffer: a texture when a pass reads it, else raylib's renderbuffer.</summary>
+    static RenderTexture2D LoadTarget(EngineRenderTexture texture)
+    {
+        int w = texture.width, h = texture.height;
+        if (!texture.depthReadable) return LoadRenderTexture(w, h);
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Raylib_cs.Texture2D { Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        target.Depth = new Raylib_cs.Texture2D { Id = Rlgl.LoadTextureDepth(w, h, false), Width = w, Height = h, Mipmaps = 1 };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        Log.Warning("A render texture with a readable depth buffer could not be made; passes read no depth");
+        UnloadRenderTexture(target);
+        return LoadRenderTexture(w, h);
     }
 
     Raylib_cs.Texture2D Upload(EngineTexture2D texture)

@@ -5,8 +5,10 @@ using static Raylib_cs.Raylib;
 namespace Redline.Engine.Raylib;
 
 /// <summary>The open window; full screen is a borderless window over the monitor, which keeps the desktop's video mode.</summary>
-public sealed class RaylibWindow : IWindow
+public sealed class RaylibWindow : IWindow, IDisposable
 {
+    readonly DisplaySleep _sleep = new();
+
     public int width => GetScreenWidth();
     public int height => GetScreenHeight();
     public bool shouldClose => WindowShouldClose();
@@ -20,4 +22,12 @@ public sealed class RaylibWindow : IWindow
             if (value != fullScreen) ToggleBorderlessWindowed();
         }
     }
+
+    public bool keepDisplayAwake
+    {
+        get => _sleep.awake;
+        set => _sleep.Set(value);
+    }
+
+    public void Dispose() => _sleep.Dispose();
 }

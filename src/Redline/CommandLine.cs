@@ -41,13 +41,16 @@ public sealed record CommandLine
                                (default: $XDG_DATA_HOME/redline-moto or ~/.local/share/redline-moto)
           --seed N             seed of the game's random numbers
           --offline            behave as if there were no network
-          --width N            window width in pixels (default 1280)
-          --height N           window height in pixels (default 720)
+          --width N            window width in pixels, 320 to 7680 (default 1280)
+          --height N           window height in pixels, 240 to 4320 (default 720)
           --fullscreen         start in full screen
           --help               show this text
         """;
 
     static readonly string[] Modes = ["play", "screenshot", "bench"];
+
+    // Window sizes a display can give: from a small window to an 8K screen.
+    public const int MinWidth = 320, MaxWidth = 7680, MinHeight = 240, MaxHeight = 4320;
 
     /// <summary>Reads the arguments; throws <see cref="CommandLineException"/> with a message for the user.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -71,11 +74,11 @@ public sealed record CommandLine
                 "--offline" => result with { offline = true },
                 "--fullscreen" => result with { fullScreen = true },
                 "--data-dir" => result with { dataDir = Value(args, ref i) },
-                "--seed" => result with { seed = Integer(args, ref i, int.MinValue) },
-                "--width" => result with { width = Integer(args, ref i, 1) },
-                "--height" => result with { height = Integer(args, ref i, 1) },
+                "--seed" => result with { seed = Integer(args, ref i, int.MinValue, int.MaxValue) },
+                "--width" => result with { width = Integer(args, ref i, MinWidth, MaxWidth) },
+                "--height" => result with { height = Integer(args, ref i, MinHeight, MaxHeight) },
                 "--scene" => result with { scene = Value(args, ref i) },
-                "--frames" => result with { frames = Integer(args, ref i, 1) },
+                "--frames" => result with { frames = Integer(args, ref i, 1, int.MaxValue) },
                 "--out" => result with { outFile = Value(args, ref i) },
                 _ => throw new CommandLineException(arg.StartsWith('-') ? $"Unknown option '{arg}'" : $"Unexpected argument '{arg}'"),
             };
@@ -92,16 +95,22 @@ public sealed record CommandLine
 
     static string Value(IReadOnlyList<string> args, ref int i)
     {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--")) throw new CommandLineException($"{args[i]} needs a value");
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--") || string.IsNullOrWhiteSpace(args[i + 1]))
+            throw new CommandLineException($"{args[i]} needs a value");
         return args[++i];
     }
 
-    static int Integer(IReadOnlyList<string> args, ref int i, int min)
+    static int Integer(IReadOnlyList<string> args, ref int i, int min, int max)
     {
         var name = args[i];
         var text = Value(args, ref i);
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < min)
-            throw new CommandLineException(min == 1 ? $"{name} needs a positive whole number, not '{text}'" : $"{name} needs a whole number, not '{text}'");
-        return value;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max) return value;
+        var wanted = (min, max) switch
+        {
+            (int.MinValue, int.MaxValue) => "a whole number",
+            (1, int.MaxValue) => "a positive whole number",
+            _ => $"a whole number from {min} to {max}",
+        };
+        throw new CommandLineException($"{name} needs {wanted}, not '{text}'");
     }
 }

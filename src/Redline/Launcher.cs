@@ -35,10 +35,10 @@ public static class Launcher
     }
 
     /// <summary>True when the catalogue has the scene; otherwise says which scenes it has.</summary>
-    public static bool KnowsScene(EngineRuntime runtime, string scene)
+    public static bool KnowsScene(EngineRuntime runtime, string scene, TextWriter errors)
     {
         if (runtime.catalogue.Contains(scene)) return true;
-        Console.Error.WriteLine($"redline: no scene named '{scene}'; known: {string.Join(", ", runtime.catalogue.names)}");
+        errors.WriteLine($"redline: no scene named '{scene}'; known: {string.Join(", ", runtime.catalogue.names)}");
         return false;
     }
 

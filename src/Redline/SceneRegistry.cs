@@ -1,5 +1,5 @@
 using Redline.Engine;
-using Redline.Engine.Samples;
+using Redline.Samples;
 using Redline.Game.Content.Bikes;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Screens;

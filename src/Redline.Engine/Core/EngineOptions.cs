@@ -39,6 +39,12 @@ public sealed record EngineOptions
     /// </summary>
     public DateTime? localClockStart { get; init; }
 
+    /// <summary>
+    /// Working set in bytes at which memory use counts as critical (<see cref="Platform.Application.memoryUsageChanged"/>);
+    /// 0 is three quarters of the memory the process may use.
+    /// </summary>
+    public long memoryCriticalBytes { get; init; }
+
     /// <summary>The product's name, maker and store identifier: the executable's configuration sets them.</summary>
     public string productName { get; init; } = "Untitled";
 

@@ -148,6 +148,7 @@ public sealed class EngineRuntime : IDisposable
             {
                 Log.Exception(e, "Saving preferences at exit");
             }
+            application.memory.Dispose();
             log.Dispose();
             if (_current == this) _current = _previous is { _disposed: false } ? _previous : null;
         }

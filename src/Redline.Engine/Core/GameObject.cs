@@ -6,6 +6,9 @@ public sealed partial class GameObject : EngineObject
     public const string Untagged = "Untagged";
 
     [NonSerialized] private readonly List<Component> _components = new();
+
+    /// <summary>Grows whenever a component is added or removed, so what is found among them can be kept until then.</summary>
+    [NonSerialized] internal int componentsVersion;
     [NonSerialized] internal Scene sceneRef;
     [NonSerialized] internal bool isTemplateRoot;
     private string _name;
@@ -110,9 +113,13 @@ public sealed partial class GameObject : EngineObject
     {
         component.Attach(this);
         _components.Add(component);
+        componentsVersion++;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component)) componentsVersion++;
+    }
 
     public T? GetComponent<T>() where T : class
     {

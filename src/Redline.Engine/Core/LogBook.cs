@@ -15,10 +15,17 @@ public sealed class LogBook : IDisposable
     private StreamWriter? _file;
     private bool _fileFailed;
 
+    /// <summary>With a folder, the file is started at once (the last run's moved aside), so the log beside the game is always this run's.</summary>
     public LogBook(bool console, string? folder)
     {
         _console = console;
         _filePath = folder is null ? null : Path.Combine(folder, FileName);
+        if (_filePath is null) return;
+        lock (_gate)
+        {
+            OpenFile();
+            WriteToFile(string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd HH:mm:ss.fff} [info] Log started", DateTime.Now), LogLevel.Info);
+        }
     }
 
     public string? filePath => _filePath;
@@ -66,31 +73,39 @@ public sealed class LogBook : IDisposable
         }
     }
 
-    private void WriteToFile(string line, LogLevel level)
+    private void OpenFile()
     {
-        if (_filePath is null || _fileFailed) return;
         try
         {
-            if (_file is null)
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
-                RotatePrevious();
-                _file = new StreamWriter(new FileStream(_filePath, FileMode.Create, FileAccess.Write, FileShare.Read));
-            }
+            Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
+            RotatePrevious();
+            _file = new StreamWriter(new FileStream(_filePath!, FileMode.Create, FileAccess.Write, FileShare.Read));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FileFailed(e);
+        }
+    }
+
+    private void WriteToFile(string line, LogLevel level)
+    {
+        if (_file is null || _fileFailed) return;
+        try
+        {
             _file.WriteLine(line);
             // Warnings and errors reach the disk at once, so a crash right after still leaves them.
             if (level != LogLevel.Info) _file.Flush();
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _fileFailed = true;
-            Console.Error.WriteLine($"Log file {_filePath} cannot be written: {e.Message}");
+            FileFailed(e);
         }
-        catch (UnauthorizedAccessException e)
-        {
-            _fileFailed = true;
-            Console.Error.WriteLine($"Log file {_filePath} cannot be written: {e.Message}");
-        }
+    }
+
+    private void FileFailed(Exception e)
+    {
+        _fileFailed = true;
+        Console.Error.WriteLine($"Log file {_filePath} cannot be written: {e.Message}");
     }
 
     private void RotatePrevious()

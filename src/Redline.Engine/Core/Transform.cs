@@ -1,4 +1,5 @@
 using System.Collections;
+using Redline.Engine.Rendering;
 
 namespace Redline.Engine;
 
@@ -11,12 +12,19 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     private Quaternion _localRotation = Quaternion.identity;
     private Vector3 _localScale = Vector3.one;
 
-    // World pose cached until this transform or an ancestor changes; if a node is dirty its whole subtree is.
-    [NonSerialized] private bool _dirty = true;
+    // World pose cached until this transform or an ancestor changes. A move alone leaves the world
+    // rotation and scale standing, so only the translation is brought up to date; a turn or a scale
+    // rebuilds the matrix. A node's subtree is always at least as stale as the node itself.
+    private const byte Fresh = 0, TranslationStale = 1, PoseStale = 2;
+    [NonSerialized] private byte _stale = PoseStale;
+    [NonSerialized] private bool _normalMatrixStale = true;
+    [NonSerialized] private int _poseVersion;
     [NonSerialized] private Vector3 _worldPosition;
     [NonSerialized] private Quaternion _worldRotation = Quaternion.identity;
     [NonSerialized] private Vector3 _lossyScale = Vector3.one;
     [NonSerialized] private Matrix4x4 _localToWorld = Matrix4x4.identity;
+    [NonSerialized] private Matrix4x4 _normalMatrix = Matrix4x4.identity;
+    [NonSerialized] private bool _mirrors;
 
     internal Transform() { }
 
@@ -51,7 +59,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         set
         {
             _localPosition = value;
-            MarkDirty();
+            MarkStale(TranslationStale);
         }
     }
 
@@ -61,7 +69,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         set
         {
             _localRotation = value.normalized;
-            MarkDirty();
+            MarkStale(PoseStale);
         }
     }
 
@@ -71,7 +79,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         set
         {
             _localScale = value;
-            MarkDirty();
+            MarkStale(PoseStale);
         }
     }
 
@@ -128,6 +136,29 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
 
     public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
 
+    /// <summary>Turns model-space normals into world space (the inverse transpose of the world matrix's 3×3), kept until the rotation or scale changes.</summary>
+    internal Matrix4x4 normalMatrix
+    {
+        get
+        {
+            RefreshNormalMatrix();
+            return _normalMatrix;
+        }
+    }
+
+    /// <summary>The world matrix turns the object inside out (an odd number of negative scales), so its faces wind the other way.</summary>
+    internal bool mirrorsWorld
+    {
+        get
+        {
+            RefreshNormalMatrix();
+            return _mirrors;
+        }
+    }
+
+    /// <summary>Grows whenever the world pose may have changed since it was last read: what is derived from it (bounds) can be kept until then.</summary>
+    internal int poseVersion => _poseVersion;
+
     public Vector3 forward
     {
         get => rotation * Vector3.forward;
@@ -156,7 +187,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     {
         _localPosition = newPosition;
         _localRotation = newRotation.normalized;
-        MarkDirty();
+        MarkStale(PoseStale);
     }
 
     public Vector3 TransformPoint(Vector3 point) => localToWorldMatrix.MultiplyPoint3x4(point);
@@ -319,7 +350,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
             _localPosition = newParent is null ? worldPos : newParent.InverseTransformPoint(worldPos);
             _localScale = Unscale(worldScale, newParent?.lossyScale ?? Vector3.one);
         }
-        MarkDirty();
+        MarkStale(PoseStale);
         EngineRuntime.Current.lifecycle.ActivityMayHaveChanged(go, wasActive);
     }
 
@@ -327,7 +358,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     {
         _parent = newParent;
         newParent._children.Add(this);
-        MarkDirty();
+        MarkStale(PoseStale);
     }
 
     internal void DetachForDestroy()
@@ -348,7 +379,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
-        MarkDirty();
+        MarkStale(PoseStale);
     }
 
     public List<Transform>.Enumerator GetEnumerator() => _children.GetEnumerator();
@@ -357,33 +388,57 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
 
     IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
 
-    private void MarkDirty()
+    private void MarkStale(byte level)
     {
         hasChanged = true;
-        if (_dirty) return;
-        _dirty = true;
-        foreach (Transform child in _children) child.MarkDirty();
+        if (_stale >= level) return;
+        if (_stale == Fresh) _poseVersion++;
+        _stale = level;
+        if (level == PoseStale) _normalMatrixStale = true;
+        foreach (Transform child in _children) child.MarkStale(level);
     }
 
     private void Refresh()
     {
-        if (!_dirty) return;
+        if (_stale == Fresh) return;
+        if (_parent is not null) _parent.Refresh();
+        if (_stale == TranslationStale) RefreshTranslation();
+        else RefreshPose();
+        _stale = Fresh;
+    }
+
+    private void RefreshTranslation()
+    {
+        _worldPosition = _parent is null ? _localPosition : _parent._localToWorld.MultiplyPoint3x4(_localPosition);
+        _localToWorld.m03 = _worldPosition.x;
+        _localToWorld.m13 = _worldPosition.y;
+        _localToWorld.m23 = _worldPosition.z;
+    }
+
+    private void RefreshPose()
+    {
+        Matrix4x4 local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
         if (_parent is null)
         {
             _worldPosition = _localPosition;
             _worldRotation = _localRotation;
             _lossyScale = _localScale;
-            _localToWorld = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
+            _localToWorld = local;
+            return;
         }
-        else
-        {
-            _parent.Refresh();
-            _localToWorld = _parent._localToWorld * Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
-            _worldPosition = new Vector3(_localToWorld.m03, _localToWorld.m13, _localToWorld.m23);
-            _worldRotation = (_parent._worldRotation * _localRotation).normalized;
-            _lossyScale = Vector3.Scale(_parent._lossyScale, _localScale);
-        }
-        _dirty = false;
+        _localToWorld = _parent._localToWorld * local;
+        _worldPosition = new Vector3(_localToWorld.m03, _localToWorld.m13, _localToWorld.m23);
+        _worldRotation = (_parent._worldRotation * _localRotation).normalized;
+        _lossyScale = Vector3.Scale(_parent._lossyScale, _localScale);
+    }
+
+    private void RefreshNormalMatrix()
+    {
+        Refresh();
+        if (!_normalMatrixStale) return;
+        _normalMatrix = _localToWorld.NormalMatrix(out float determinant);
+        _mirrors = determinant < 0f;
+        _normalMatrixStale = false;
     }
 
     /// <summary>Divides component-wise by a scale; a zero scale gives 0 rather than infinity.</summary>

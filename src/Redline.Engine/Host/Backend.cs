@@ -8,4 +8,5 @@ public sealed class Backend
     public required IInputSource input { get; init; }
     public required IRenderer renderer { get; init; }
     public Audio.IAudioOutput audio { get; init; } = new Audio.SilentAudioOutput();
+    public Platform.GraphicsFacts graphics { get; init; } = Platform.GraphicsFacts.None;
 }

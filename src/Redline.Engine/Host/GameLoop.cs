@@ -21,6 +21,7 @@ public sealed class GameLoop
         runtime.GetSystem<Audio.AudioMixer>().output = backend.audio;
         // Under a manual clock frames stand for fixed time, so loads must also take fixed work per frame.
         if (runtime.scenes.loadStepsPerFrame == 0 && backend.clock is ManualClock) runtime.scenes.loadStepsPerFrame = 1;
+        runtime.application.graphics = backend.graphics;
     }
 
     public EngineRuntime runtime { get; }
@@ -83,6 +84,7 @@ public sealed class GameLoop
         {
             Log.Exception(e, "Saving preferences");
         }
+        runtime.application.memory.Tick(time.realtimeSinceStartup);
     }
 
     /// <summary>Tells every behaviour the game is quitting and releases the runtime (objects, systems, preferences, log).</summary>
@@ -196,6 +198,8 @@ public sealed class GameLoop
         screen.width = window.width;
         screen.height = window.height;
         screen.fullScreen = window.fullScreen;
+        bool awake = screen.sleepTimeout == SleepTimeout.NeverSleep;
+        if (window.keepDisplayAwake != awake) window.keepDisplayAwake = awake;
     }
 
     private void SyncFocus()

@@ -14,4 +14,5 @@ public sealed class HeadlessWindow : IWindow
     public bool shouldClose { get; set; }
     public bool fullScreen { get; set; }
     public bool isFocused { get; set; } = true;
+    public bool keepDisplayAwake { get; set; }
 }

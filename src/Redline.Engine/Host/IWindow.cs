@@ -7,4 +7,7 @@ public interface IWindow
     bool shouldClose { get; }
     bool fullScreen { get; set; }
     bool isFocused { get; }
+
+    /// <summary>Keeps the display from dimming or sleeping while true (<see cref="Screen.sleepTimeout"/> = NeverSleep).</summary>
+    bool keepDisplayAwake { get; set; }
 }

@@ -67,6 +67,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         PullTransforms();
         foreach (var body in _bodies) body.PrepareFrozenRotation();
         foreach (var wheel in _wheels) wheel.Simulate(this, dt);
+        foreach (var body in _bodies) SolveBumpStops(body);
         foreach (var wheel in _wheels) wheel.ApplyImpulses(this);
         foreach (var body in _bodies)
         {

@@ -9,6 +9,18 @@ public sealed partial class WheelCollider
     [NonSerialized] Vector3 _suspensionImpulse;
     [NonSerialized] Vector3 _tyreImpulse;
     [NonSerialized] Vector3 _tyrePoint;
+    // The bump stop's ground, found up to a step ahead of the wheel touching it.
+    [NonSerialized] internal bool hasStop;
+    [NonSerialized] internal Vector3 stopPoint;
+    [NonSerialized] internal Vector3 stopNormal;
+    [NonSerialized] Collider? stopGround;
+    [NonSerialized] internal Vector3 groundPointVelocity;
+    [NonSerialized] internal float allowedApproach;
+    [NonSerialized] internal float stopImpulse;
+
+    internal Vector3 suspensionImpulse => _suspensionImpulse;
+    internal Vector3 tyreImpulse => _tyreImpulse;
+    internal Vector3 tyrePoint => _tyrePoint;
 
     float inertia => MathF.Max(0.5f * mass * radius * radius, 1e-4f);
 
@@ -24,7 +36,27 @@ public sealed partial class WheelCollider
         var top = t.TransformPoint(center);
         float reach = suspensionDistance + radius;
 
-        _grounded = body != null && physics.CastWheel(this, top, -up, reach, out _hit);
+        // The bump stop looks ahead: the ray starts above the wheel by a radius and by what the wheel
+        // falls this step, and reaches that much further down, so a wheel about to come down through
+        // the surface, or that came through it in the last step, still finds it.
+        float fall = body == null ? 0f : MathF.Max(0f, -Vector3.Dot(body.GetPointVelocity(top), up)) * dt;
+        float lift = radius + fall;
+        hasStop = body != null && physics.CastWheel(this, top + up * lift, -up, reach + lift + fall, out _hit);
+        // Negative when the wheel is pushed in past its travel, the bump stop's to undo; more than the
+        // travel while the ground is still below the wheel.
+        float room = hasStop ? suspensionDistance - (reach - Vector3.Dot(top - _hit.point, up)) : 0f;
+        if (hasStop)
+        {
+            stopPoint = _hit.point;
+            stopNormal = _hit.normal;
+            stopGround = _hit.collider;
+            groundPointVelocity = physics.PointVelocityOf(_hit.collider, _hit.point);
+            // The wheel may close in on its stop by no more than the travel left this step; one pushed
+            // past it comes back out by half the excess per step. Solved with the body's other wheels.
+            allowedApproach = room >= 0f ? room / dt : room * 0.5f / dt;
+        }
+        stopImpulse = 0f;
+        _grounded = hasStop && room <= suspensionDistance;
         if (!_grounded)
         {
             _compression = 0f;
@@ -34,8 +66,7 @@ public sealed partial class WheelCollider
             return;
         }
 
-        float hitDistance = Vector3.Distance(top, _hit.point);
-        _compression = MathF.Min(reach - hitDistance, suspensionDistance);
+        _compression = suspensionDistance - MathF.Max(room, 0f);
         float compressionSpeed = _lastCompression < 0f ? 0f : (_compression - _lastCompression) / dt;
         _lastCompression = _compression;
 
@@ -56,12 +87,6 @@ public sealed partial class WheelCollider
         // Each wheel stops only its share of the motion, all of them together the whole of it.
         float wheels = MathF.Max(rb.wheelCount, 1);
         float normalSpeed = Vector3.Dot(groundVelocity, normal);
-        if (reach - hitDistance > suspensionDistance && normalSpeed < 0f)
-        {
-            // Bottomed out: the bump stop takes what the spring could not.
-            load = MathF.Max(load, -normalSpeed / (rb.InverseMassAt(contact, normal) * wheels * dt));
-        }
-
         float surfaceSpeed = _angularVelocity * radius;
         float slipSpeed = surfaceSpeed - forwardSpeed;
         float forwardSlip = slipSpeed / MathF.Max(MathF.Max(MathF.Abs(forwardSpeed), MathF.Abs(surfaceSpeed)), SlipSpeedFloor);
@@ -113,7 +138,9 @@ public sealed partial class WheelCollider
 
     internal void ApplyImpulses(PhysicsWorld physics)
     {
-        if (!_grounded || attachedRigidbody is not { } body) return;
+        if (attachedRigidbody is not { } body) return;
+        if (stopImpulse > 0f) physics.ApplyWheelImpulse(body, stopGround, stopNormal * stopImpulse, stopPoint);
+        if (!_grounded) return;
         physics.ApplyWheelImpulse(body, _hit.collider, _suspensionImpulse, _hit.point);
         physics.ApplyWheelImpulse(body, _hit.collider, _tyreImpulse, _tyrePoint);
     }

@@ -48,6 +48,16 @@ public static class Application
 
     public static bool isQuitting => State.quitRequested;
 
+    /// <summary>The memory usage level as of the last check (once a second).</summary>
+    public static ApplicationMemoryUsage memoryUsage => State.memory.usage;
+
+    /// <summary>Raised when the usage level changes, on the main thread at the end of a frame; Critical asks to free memory.</summary>
+    public static event Action<ApplicationMemoryUsage> memoryUsageChanged
+    {
+        add => State.memory.usageChanged += value;
+        remove => State.memory.usageChanged -= value;
+    }
+
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => State.quitRequested = true;
 

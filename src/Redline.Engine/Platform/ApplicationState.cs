@@ -10,7 +10,13 @@ internal sealed class ApplicationState
         productName = options.productName;
         companyName = options.companyName;
         identifier = options.identifier;
+        memory = new MemoryWatch(options.memoryCriticalBytes);
     }
+
+    public MemoryWatch memory { get; }
+
+    /// <summary>Set by the loop from its backend.</summary>
+    public GraphicsFacts graphics = GraphicsFacts.None;
 
     public string productName { get; }
     public string companyName { get; }

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Redline.Engine.Platform;
 
-/// <summary>Device facts for analytics and the low-memory watch.</summary>
+/// <summary>Device facts for analytics and the low-memory watch of the current runtime.</summary>
 public static class SystemInfo
 {
     private static readonly Lazy<string> ProcessorName = new(ReadProcessorName);
@@ -16,8 +16,14 @@ public static class SystemInfo
     public static string deviceModel => $"Desktop {RuntimeInformation.OSArchitecture}";
     public static string deviceName => Environment.MachineName;
 
-    /// <summary>Set by the window backend once the graphics device is known.</summary>
-    public static string graphicsDeviceName { get; set; } = "none";
+    private static GraphicsFacts Graphics => EngineRuntime.Current.application.graphics;
+
+    /// <summary>The graphics device as the window backend reports it ("none" headless).</summary>
+    public static string graphicsDeviceName => Graphics.deviceName;
+
+    public static string graphicsDeviceVendor => Graphics.deviceVendor;
+    public static string graphicsDeviceVersion => Graphics.deviceVersion;
+    public static int maxTextureSize => Graphics.maxTextureSize;
 
     private static string ReadProcessorName()
     {

@@ -31,6 +31,10 @@ public sealed class Camera : Behaviour
 
     public const string MainCameraTag = "MainCamera";
 
+    [NonSerialized] float? _aspect;
+    [NonSerialized] Matrix4x4? _worldToCamera;
+    [NonSerialized] Matrix4x4? _projection;
+
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? main => RenderingSystem.current.mainCamera;
 
@@ -50,26 +54,115 @@ public sealed class Camera : Behaviour
     public int pixelWidth => (int)pixelRect.width;
     public int pixelHeight => (int)pixelRect.height;
 
+    /// <summary>Width over height of the view: the pixel rect's, unless set (then kept until <see cref="ResetAspect"/>).</summary>
     public float aspect
     {
         get
         {
+            if (_aspect is { } set) return set;
             var r = pixelRect;
             return r.height > 0f ? r.width / r.height : 1f;
         }
+        set => _aspect = value;
     }
 
-    /// <summary>World to eye space in the usual GL convention (eye looks down −Z); this is where the Z mirror lives.</summary>
-    public Matrix4x4 worldToCameraMatrix => MirrorZ * Matrix4x4.TRS(transform.position, transform.rotation, Vector3.one).inverse;
+    public void ResetAspect() => _aspect = null;
 
-    static readonly Matrix4x4 MirrorZ = Matrix4x4.TRS(Vector3.zero, Quaternion.identity, new Vector3(1f, 1f, -1f));
+    /// <summary>
+    /// World to eye space in the usual GL convention (eye looks down −Z); this is where the Z mirror
+    /// lives. Follows the transform unless set (a mirror's reflected view), then kept until
+    /// <see cref="ResetWorldToCameraMatrix"/>.
+    /// </summary>
+    public Matrix4x4 worldToCameraMatrix
+    {
+        get => _worldToCamera ?? ViewOf(transform.position, transform.rotation);
+        set => _worldToCamera = value;
+    }
+
+    public void ResetWorldToCameraMatrix() => _worldToCamera = null;
 
     public Matrix4x4 cameraToWorldMatrix => worldToCameraMatrix.inverse;
 
-    /// <summary>GL projection: eye space to clip space with depth in −1..1.</summary>
-    public Matrix4x4 projectionMatrix => orthographic
-        ? Orthographic(orthographicSize, aspect, nearClipPlane, farClipPlane)
-        : Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane);
+    /// <summary>GL projection: eye space to clip space with depth in −1..1. From the lens settings unless set, then kept until <see cref="ResetProjectionMatrix"/>.</summary>
+    public Matrix4x4 projectionMatrix
+    {
+        get => _projection ?? (orthographic
+            ? Orthographic(orthographicSize, aspect, nearClipPlane, farClipPlane)
+            : Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane));
+        set => _projection = value;
+    }
+
+    public void ResetProjectionMatrix() => _projection = null;
+
+    /// <summary>Where the picture is seen from: the transform's position, or the eye of a set view matrix.</summary>
+    public Vector3 eyePosition
+    {
+        get
+        {
+            if (_worldToCamera is null) return transform.position;
+            var toWorld = _worldToCamera.Value.inverse;
+            return new Vector3(toWorld.m03, toWorld.m13, toWorld.m23);
+        }
+    }
+
+    /// <summary>The direction the picture looks along, in world space (the transform's forward unless the view matrix was set).</summary>
+    public Vector3 viewForward
+    {
+        get
+        {
+            if (_worldToCamera is not { } v) return transform.forward;
+            return new Vector3(-v.m20, -v.m21, -v.m22).normalized;
+        }
+    }
+
+    /// <summary>
+    /// This camera's projection with its near plane replaced by <paramref name="clipPlane"/> (in eye
+    /// space: xyz the normal, w the offset), so nothing behind a mirror's surface is drawn into its reflection.
+    /// </summary>
+    public Matrix4x4 CalculateObliqueMatrix(Vector4 clipPlane)
+    {
+        var p = projectionMatrix;
+        var inverse = p.inverse;
+        // The corner of the view volume farthest from the plane, brought back to eye space.
+        float sx = Mathf.Sign(clipPlane.x), sy = Mathf.Sign(clipPlane.y);
+        var q = new Vector4(
+            inverse.m00 * sx + inverse.m01 * sy + inverse.m02 + inverse.m03,
+            inverse.m10 * sx + inverse.m11 * sy + inverse.m12 + inverse.m13,
+            inverse.m20 * sx + inverse.m21 * sy + inverse.m22 + inverse.m23,
+            inverse.m30 * sx + inverse.m31 * sy + inverse.m32 + inverse.m33);
+        var c = clipPlane * (2f / Vector4.Dot(clipPlane, q));
+        p.m20 = c.x - p.m30;
+        p.m21 = c.y - p.m31;
+        p.m22 = c.z - p.m32;
+        p.m23 = c.w - p.m33;
+        return p;
+    }
+
+    /// <summary>Full-screen passes run over this camera's picture, in order, while <see cref="QualitySettings.postEffects"/> is on.</summary>
+    public List<PostEffect> postEffects { get; } = [];
+
+    /// <summary>Draws this camera now (enabled or not) into its target texture or its part of the screen; headless, only its objects hear they are drawn.</summary>
+    public void Render() => RenderingSystem.current.RenderNow(this);
+
+    /// <summary>The camera drawing now (while its objects hear <see cref="Behaviour.OnWillRenderObject"/>), else null.</summary>
+    public static Camera? current => RenderingSystem.current.currentCamera;
+
+    static Matrix4x4 ViewOf(Vector3 position, Quaternion rotation)
+    {
+        // The inverse of a rotation and a move, then z flipped: the rotation's transpose, with its third row negated.
+        var r = Matrix4x4.TRS(Vector3.zero, rotation, Vector3.one);
+        var view = new Matrix4x4
+        {
+            m00 = r.m00, m01 = r.m10, m02 = r.m20,
+            m10 = r.m01, m11 = r.m11, m12 = r.m21,
+            m20 = -r.m02, m21 = -r.m12, m22 = -r.m22,
+            m33 = 1f,
+        };
+        view.m03 = -(view.m00 * position.x + view.m01 * position.y + view.m02 * position.z);
+        view.m13 = -(view.m10 * position.x + view.m11 * position.y + view.m12 * position.z);
+        view.m23 = -(view.m20 * position.x + view.m21 * position.y + view.m22 * position.z);
+        return view;
+    }
 
     public static Matrix4x4 Orthographic(float size, float aspect, float near, float far)
     {

@@ -2,19 +2,17 @@ namespace Redline.Engine.Rendering;
 
 /// <summary>
 /// Shader plus named properties. "_Color" is <see cref="color"/>, "_MainTex" is <see cref="mainTexture"/>
-/// with its offset and scale; other names are stored for the components that read them.
+/// with its offset and scale; every other name reaches the shader's uniform of that name. A new
+/// material starts from its shader's defaults.
 /// </summary>
 public sealed class Material : EngineObject
 {
-    const string ColorName = "_Color";
-    const string MainTexName = "_MainTex";
+    public const string ColorProperty = "_Color";
+    public const string MainTextureProperty = "_MainTex";
 
-    readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
-    readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Vector2> _offsets = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Vector2> _scales = new(StringComparer.Ordinal);
+    // The two properties every draw reads sit in fixed slots.
+    internal const int ColorSlot = 0, MainTextureSlot = 1;
+
     Shader _shader;
 
     public override string name { get; set; }
@@ -23,7 +21,9 @@ public sealed class Material : EngineObject
     {
         _shader = shader ?? Shader.standard;
         name = _shader.name;
-        _colors[ColorName] = Color.white;
+        properties.Slot(ColorProperty, ShaderPropertyType.Color);
+        properties.Slot(MainTextureProperty, ShaderPropertyType.Texture);
+        properties.AddMissing(_shader.defaults);
     }
 
     /// <summary>A copy with its own property values (textures are shared, not copied).</summary>
@@ -31,18 +31,30 @@ public sealed class Material : EngineObject
     {
         _shader = source._shader;
         name = source.name;
-        Copy(source._colors, _colors);
-        Copy(source._floats, _floats);
-        Copy(source._vectors, _vectors);
-        Copy(source._textures, _textures);
-        Copy(source._offsets, _offsets);
-        Copy(source._scales, _scales);
+        properties.CopyFrom(source.properties);
     }
+
+    internal ShaderPropertySheet properties { get; } = new();
+
+    /// <summary>Grows on every change of the shader or a property, so the backend re-reads the material only then.</summary>
+    public int version => properties.version + _shaderChanges;
+
+    int _shaderChanges;
+
+    /// <summary>The backend's cache for this material (its uniform bindings); the engine never reads it.</summary>
+    internal object? backendState;
 
     public Shader shader
     {
         get => _shader;
-        set => _shader = value ?? Shader.standard;
+        set
+        {
+            var next = value ?? Shader.standard;
+            if (next == _shader) return;
+            _shader = next;
+            properties.AddMissing(next.defaults);
+            _shaderChanges++;
+        }
     }
 
     public int renderQueue => _shader.renderQueue;
@@ -52,51 +64,76 @@ public sealed class Material : EngineObject
 
     public Color color
     {
-        get => GetColor(ColorName);
-        set => SetColor(ColorName, value);
+        get => ToColor(properties[ColorSlot].value);
+        set => properties.SetValue(ColorSlot, ShaderPropertyType.Color, ToVector(value));
     }
 
     public Texture? mainTexture
     {
-        get => GetTexture(MainTexName);
-        set => SetTexture(MainTexName, value);
+        get => properties[MainTextureSlot].texture;
+        set => properties.SetTexture(MainTextureSlot, value);
     }
 
     public Vector2 mainTextureOffset
     {
-        get => GetTextureOffset(MainTexName);
-        set => SetTextureOffset(MainTexName, value);
+        get => properties[MainTextureSlot].textureOffset;
+        set => properties.SetTextureOffset(MainTextureSlot, value);
     }
 
     public Vector2 mainTextureScale
     {
-        get => GetTextureScale(MainTexName);
-        set => SetTextureScale(MainTexName, value);
+        get => properties[MainTextureSlot].textureScale;
+        set => properties.SetTextureScale(MainTextureSlot, value);
     }
 
-    public bool HasProperty(string name) =>
-        _colors.ContainsKey(name) || _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
+    /// <summary>The shader reads the property, or it was set on this material.</summary>
+    public bool HasProperty(string name) => _shader.HasProperty(name) || properties.Has(name);
 
-    public Color GetColor(string name) => _colors.TryGetValue(name, out var c) ? c : Color.clear;
-    public void SetColor(string name, Color value) => _colors[name] = value;
+    public Color GetColor(string name) => ToColor(properties.GetValue(name, default));
+    public void SetColor(string name, Color value) => properties.Set(name, ShaderPropertyType.Color, ToVector(value));
 
-    public float GetFloat(string name) => _floats.TryGetValue(name, out var f) ? f : 0f;
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public float GetFloat(string name) => properties.GetValue(name, default).x;
+    public void SetFloat(string name, float value) => properties.Set(name, ShaderPropertyType.Float, new Vector4(value, 0f, 0f, 0f));
 
-    public Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var v) ? v : default;
-    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+    public int GetInt(string name) => (int)GetFloat(name);
+    public void SetInt(string name, int value) => SetFloat(name, value);
 
-    public Texture? GetTexture(string name) => _textures.TryGetValue(name, out var t) ? t : null;
-    public void SetTexture(string name, Texture? value) => _textures[name] = value;
+    public Vector4 GetVector(string name) => properties.GetValue(name, default);
+    public void SetVector(string name, Vector4 value) => properties.Set(name, ShaderPropertyType.Vector, value);
 
-    public Vector2 GetTextureOffset(string name) => _offsets.TryGetValue(name, out var o) ? o : Vector2.zero;
-    public void SetTextureOffset(string name, Vector2 value) => _offsets[name] = value;
-
-    public Vector2 GetTextureScale(string name) => _scales.TryGetValue(name, out var s) ? s : Vector2.one;
-    public void SetTextureScale(string name, Vector2 value) => _scales[name] = value;
-
-    static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
+    public Matrix4x4 GetMatrix(string name)
     {
-        foreach (var (key, value) in from) to[key] = value;
+        var slot = properties.SlotOf(name);
+        return slot < 0 ? Matrix4x4.identity : properties[slot].matrix;
     }
+
+    public void SetMatrix(string name, Matrix4x4 value) => properties.SetMatrix(properties.Slot(name, ShaderPropertyType.Matrix), value);
+
+    public Texture? GetTexture(string name)
+    {
+        var slot = properties.SlotOf(name);
+        return slot < 0 ? null : properties[slot].texture;
+    }
+
+    public void SetTexture(string name, Texture? value) => properties.SetTexture(properties.Slot(name, ShaderPropertyType.Texture), value);
+
+    public Vector2 GetTextureOffset(string name)
+    {
+        var slot = properties.SlotOf(name);
+        return slot < 0 ? Vector2.zero : properties[slot].textureOffset;
+    }
+
+    public void SetTextureOffset(string name, Vector2 value) => properties.SetTextureOffset(properties.Slot(name, ShaderPropertyType.Texture), value);
+
+    public Vector2 GetTextureScale(string name)
+    {
+        var slot = properties.SlotOf(name);
+        return slot < 0 ? Vector2.one : properties[slot].textureScale;
+    }
+
+    public void SetTextureScale(string name, Vector2 value) => properties.SetTextureScale(properties.Slot(name, ShaderPropertyType.Texture), value);
+
+    internal static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
+
+    internal static Color ToColor(Vector4 v) => new(v.x, v.y, v.z, v.w);
 }

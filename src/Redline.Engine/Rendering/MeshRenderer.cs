@@ -5,6 +5,12 @@ public sealed class MeshRenderer : Renderer
 {
     [NonSerialized] MeshFilter? _filter;
 
+    // World bounds kept until the pose, the mesh or its bounds change: every camera asks every frame.
+    [NonSerialized] Mesh? _boundsMesh;
+    [NonSerialized] Bounds _boundsLocal;
+    [NonSerialized] int _boundsPoseVersion = -1;
+    [NonSerialized] Bounds _worldBounds;
+
     internal Mesh? mesh
     {
         get
@@ -20,7 +26,17 @@ public sealed class MeshRenderer : Renderer
         get
         {
             var m = mesh;
-            return m == null ? new Bounds(transform.position, Vector3.zero) : BoundsMath.Transform(m.bounds, transform.localToWorldMatrix);
+            var t = transform;
+            if (m == null) return new Bounds(t.position, Vector3.zero);
+            var local = m.bounds;
+            if (!ReferenceEquals(m, _boundsMesh) || t.poseVersion != _boundsPoseVersion || local != _boundsLocal)
+            {
+                _worldBounds = BoundsMath.Transform(local, t.localToWorldMatrix);
+                _boundsMesh = m;
+                _boundsLocal = local;
+                _boundsPoseVersion = t.poseVersion;
+            }
+            return _worldBounds;
         }
     }
 }

@@ -6,7 +6,7 @@ public sealed class RenderEnvironment
     public Color ambientLight = new(0.38f, 0.40f, 0.45f, 1f);
     public Light? sun;
 
-    /// <summary>A "Skybox/Gradient" material ("_TopColor", "_HorizonColor", "_GroundColor") overrides the colours below.</summary>
+    /// <summary>The sky cameras clear to: a "Skybox/Gradient", "Skybox/Procedural" or "Skybox/6 Sided" material; without one, the gradient of the colours below.</summary>
     public Material? skybox;
     public Color skyTopColor = new(0.22f, 0.42f, 0.78f, 1f);
     public Color skyHorizonColor = new(0.78f, 0.86f, 0.94f, 1f);
@@ -18,8 +18,4 @@ public sealed class RenderEnvironment
     public float fogDensity = 0.01f;
     public float fogStartDistance;
     public float fogEndDistance = 300f;
-
-    public Color skyTop => skybox?.HasProperty("_TopColor") == true ? skybox.GetColor("_TopColor") : skyTopColor;
-    public Color skyHorizon => skybox?.HasProperty("_HorizonColor") == true ? skybox.GetColor("_HorizonColor") : skyHorizonColor;
-    public Color skyGround => skybox?.HasProperty("_GroundColor") == true ? skybox.GetColor("_GroundColor") : skyGroundColor;
 }

@@ -18,20 +18,28 @@ public sealed class RenderList
 
     readonly List<DrawItem> _opaque = [];
     readonly List<DrawItem> _transparent = [];
+    readonly List<Renderer> _willRender = [];
     RenderTexture? _target;
 
     public IReadOnlyList<DrawItem> opaque => _opaque;
     public IReadOnlyList<DrawItem> transparent => _transparent;
 
-    public void Build(Camera camera, RenderingSystem system, Material particleMaterial, Material textMaterial)
+    /// <summary>The renderers in view whose objects want to hear they are about to be drawn.</summary>
+    internal IReadOnlyList<Renderer> willRender => _willRender;
+
+    public void Build(Camera camera, RenderingSystem system)
     {
         _opaque.Clear();
         _transparent.Clear();
+        _willRender.Clear();
         _target = camera.targetTexture;
         var frustum = Frustum.Of(camera);
-        var eye = camera.transform.position;
-        var forward = camera.transform.forward;
+        // From the matrices, not the transform: a mirror's camera sees from the reflected eye.
+        var eye = camera.eyePosition;
+        var forward = camera.viewForward;
         var mask = camera.cullingMask;
+        var particleMaterial = system.defaultParticleMaterial;
+        var textMaterial = system.defaultTextMaterial;
 
         var renderers = system.renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -42,6 +50,7 @@ public sealed class RenderList
             if (mesh == null || materials.Length == 0 || mesh.vertexCount == 0) continue;
             var box = meshRenderer.bounds;
             if (!frustum.Intersects(box)) continue;
+            if (meshRenderer.willRenderListeners.Length > 0) _willRender.Add(meshRenderer);
             var distance = Vector3.Dot(box.center - eye, forward);
             for (var sub = 0; sub < mesh.subMeshCount; sub++)
             {

@@ -7,7 +7,11 @@ namespace Redline.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> HearsWillRender = new();
+
     Material[] _materials = [];
+    [NonSerialized] Behaviour[] _willRenderListeners = [];
+    [NonSerialized] int _listenersVersion = -1;
 
     public abstract Bounds bounds { get; }
 
@@ -51,6 +55,39 @@ public abstract class Renderer : Behaviour
         _materials = (Material[])_materials.Clone();
         _materials[index] = copy;
         return copy;
+    }
+
+    /// <summary>Behaviours of this object that override <see cref="Behaviour.OnWillRenderObject"/>, found again only when its components change.</summary>
+    internal Behaviour[] willRenderListeners
+    {
+        get
+        {
+            var go = gameObject;
+            if (go.componentsVersion == _listenersVersion) return _willRenderListeners;
+            _listenersVersion = go.componentsVersion;
+            var found = new List<Behaviour>();
+            foreach (var component in go.components)
+                if (component is Behaviour b && HearsWillRender.GetOrAdd(b.GetType(), static t => BehaviourCallbacks.Overrides(t, nameof(OnWillRenderObject))))
+                    found.Add(b);
+            _willRenderListeners = [.. found];
+            return _willRenderListeners;
+        }
+    }
+
+    internal void NotifyWillRender()
+    {
+        foreach (var listener in willRenderListeners)
+        {
+            if (!listener.isActiveAndEnabled) continue;
+            try
+            {
+                listener.OnWillRenderObject();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{listener.GetType().Name}.OnWillRenderObject on '{name}'");
+            }
+        }
     }
 
     protected internal override void OnEnable() => RenderingSystem.current.Add(this);

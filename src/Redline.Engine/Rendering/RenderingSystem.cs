@@ -3,9 +3,10 @@ namespace Redline.Engine.Rendering;
 /// <summary>
 /// What there is to draw: components register here while enabled, so the renderer never walks
 /// the scene. Also holds each scene's <see cref="RenderEnvironment"/>, the shared primitive meshes
-/// and the debug overlay's lines, and steps particles after LateUpdate.
+/// and the debug overlay's lines, and steps particles after LateUpdate. The partial files hold the
+/// shaders and global shader values, and what cameras need as they draw.
 /// </summary>
-public sealed class RenderingSystem : IEngineSystem
+public sealed partial class RenderingSystem : IEngineSystem
 {
     public int order => SystemOrder.Rendering;
 
@@ -28,6 +29,7 @@ public sealed class RenderingSystem : IEngineSystem
     internal RenderEnvironment settingsTarget => EnvironmentOf(EngineRuntime.Current.scenes.sceneForNewObjects);
 
     public DebugOverlay debugOverlay { get; } = new();
+
 
     internal PrimitiveMeshes primitives { get; } = new();
 

@@ -38,7 +38,7 @@ sealed class StaticBatchBuilder
         if (_vertices.Count > 0 && _vertices.Count + used > MaxVertices) Flush();
 
         var m = toSpace * part.renderer.transform.localToWorldMatrix;
-        var normalMatrix = m.inverse.transpose;
+        var normalMatrix = m.NormalMatrix(out _);
         var tint = bakeColors ? part.material.color : Color.white;
         _colored |= bakeColors || mesh.hasColors;
         var source = mesh.vertices;

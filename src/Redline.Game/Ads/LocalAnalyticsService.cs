@@ -18,7 +18,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     public LocalAnalyticsService(string dataFolder, Func<DateTime>? clock = null)
     {
         filePath = Path.Combine(dataFolder, FileName);
-        _clock = clock ?? (static () => DateTime.UtcNow);
+        _clock = clock ?? (static () => Time.localNow);
     }
 
     public string filePath { get; }

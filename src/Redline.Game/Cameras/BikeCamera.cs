@@ -1,52 +1,26 @@
 using Redline.Engine;
 using Redline.Engine.Audio;
-using Redline.Engine.Physics;
 using Redline.Engine.Rendering;
+using Redline.Engine.UI;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Cameras;
 
 /// <summary>
-/// Follows the player's bike from behind at a fixed pitch with a smoothed heading, pulls in when
-/// something blocks the view, widens while nitro is held, shows the bike's read-outs and offers the
-/// operations the on-screen controls bind to.
+/// The player bike's chase camera: widens while nitro is held, fills the wheelie and nitro gauges and
+/// flashes the reward picture when the bike earns a nitro refill.
 /// </summary>
-public sealed partial class BikeCamera : Behaviour
+public sealed class BikeCamera : BikeFollowCamera
 {
-    public GameObject? target;
-    public GameObject? BikerMan;
-    public float smooth = 0.3f;
-    public float distance = 5f;
-    public float height = 1f;
-    public float Angle = 20f;
-    public List<GameObject> cameraSwitchView = new();
-    public BikeUIClass BikeUI = new();
-    public LayerMask lineOfSightMask;
     public GameObject? rightbutton;
     public GameObject? leftbutton;
 
-    [NonSerialized] public float xVelocity;
-    [NonSerialized] public float yVelocity;
-    [NonSerialized] public int Switch;
-    [NonSerialized] public int gearst;
-    [NonSerialized] public float thisAngle = -150f;
-    [NonSerialized] public float restTime;
-    [NonSerialized] public Rigidbody? myRigidbody;
-    [NonSerialized] public bool isTargetAssigned;
-    [NonSerialized] public BikeControl? bikeScript;
     [NonSerialized] public Camera? thisCamera;
     [NonSerialized] public AudioSource? thisAudioSource;
-    [NonSerialized] public int PLValue;
 
-    public const string PlayerTag = "Player";
+    public const string RewardAnimation = "nitroimage";
     const float ChaseFieldOfView = 70f;
     const float NitroFieldOfView = 100f;
-    const float ResetForce = 500000f;
-    const float ResetInterval = 2f;
-
-    [NonSerialized] float _pitch;
-    [NonSerialized] float _heading;
-    [NonSerialized] bool _headingSet;
 
     protected override void Start()
     {
@@ -54,100 +28,61 @@ public sealed partial class BikeCamera : Behaviour
         thisCamera = GetComponent<Camera>();
     }
 
-    protected override void LateUpdate()
+    protected override void TakeBody() => myRigidbody ??= target!.GetComponent<Engine.Physics.Rigidbody>();
+
+    protected override void ShowGauges(BikeControl bike)
     {
-        if (target == null && !isTargetAssigned) LookUpBike();
-        if (target == null || bikeScript == null) return;
-        myRigidbody ??= target.GetComponent<Rigidbody>();
-        ShowReward();
-        if (Input.GetKeyDown(KeyCode.G)) RestBike();
-        if (Input.GetKeyDown(KeyCode.R)) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
-        if (Input.GetKeyDown(KeyCode.E)) PoliceLightSwitch();
-        restTime = Mathf.MoveTowards(restTime, 0f, Time.deltaTime);
-        ShowBikeUI();
-        if (thisCamera != null)
+        Fill(BikeUI.WheeliFillImage, bike.powerShift / BikeControl.GaugeFull);
+        Fill(BikeUI.NoseFillImage, bike.NosePower / BikeControl.GaugeFull);
+    }
+
+    protected override void SetFieldOfView(BikeControl bike)
+    {
+        if (thisCamera == null) return;
+        float wanted = bike.useNose ? NitroFieldOfView : ChaseFieldOfView;
+        thisCamera.fieldOfView = Mathf.Lerp(thisCamera.fieldOfView, wanted, Mathf.Clamp01(5f * Time.deltaTime));
+    }
+
+    // Restarts the picture and its sound in every frame the bike is being rewarded.
+    protected override void ShowReward(BikeControl bike)
+    {
+        var picture = BikeUI.nitrorewardimage;
+        if (picture == null) return;
+        if (!bike.isrewardgiven)
         {
-            float wanted = bikeScript.useNose ? NitroFieldOfView : ChaseFieldOfView;
-            thisCamera.fieldOfView = Mathf.Lerp(thisCamera.fieldOfView, wanted, Mathf.Clamp01(5f * Time.deltaTime));
-        }
-        if (Input.GetKeyDown(KeyCode.C)) CameraSwitch();
-        if (bikeScript.crash)
-        {
-            if (BikerMan != null) transform.LookAt(BikerMan.transform);
+            picture.SetActive(false);
             return;
         }
-        if (Switch != 0) FollowViewPoint(cameraSwitchView[Switch - 1].transform);
-        else Chase(target.transform);
+        picture.SetActive(true);
+        picture.GetComponent<UiAnimator>()?.Play(RewardAnimation);
+        thisAudioSource?.PlayDelayed(0.02f);
     }
 
-    // The bike is looked up once, in the first frame one is tagged "Player".
-    void LookUpBike()
+    public void BikeShift(bool shifting)
     {
-        var player = GameObject.FindWithTag(PlayerTag);
-        if (player == null) return;
-        target = player;
-        bikeScript = player.GetComponent<BikeControl>();
-        Invoke(nameof(assigncomponents), 0.5f);
-        isTargetAssigned = true;
+        if (bikeScript == null) return;
+        bikeScript.shift = shifting;
+        bikeScript.accelFwd = 1f;
     }
 
-    public void assigncomponents()
-    {
-        if (target == null || bikeScript == null) return;
-        myRigidbody = target.GetComponent<Rigidbody>();
-        cameraSwitchView = bikeScript.bikeSetting.cameraSwitchView;
-        BikerMan = bikeScript.bikeSetting.bikerMan;
-        Fill(BikeUI.WheeliFillImage, bikeScript.powerShift / BikeControl.GaugeFull);
-        Fill(BikeUI.NoseFillImage, bikeScript.NosePower / BikeControl.GaugeFull);
-    }
+    public void turnback() => bikeScript?.smoothturnback();
 
-    void FollowViewPoint(Transform view)
+    /// Swaps touch steering (buttons shown) and tilt steering (buttons hidden).
+    public void switchcontrol()
     {
-        transform.position = view.position;
-        transform.rotation = Quaternion.Lerp(transform.rotation, view.rotation, 5f * Time.deltaTime);
-    }
-
-    void Chase(Transform bike)
-    {
-        var bikeEuler = bike.eulerAngles;
-        if (!_headingSet)
+        if (bikeScript == null) return;
+        switch (bikeScript.controlMode)
         {
-            _heading = bikeEuler.y;
-            _headingSet = true;
+            case ControlMode.tilt:
+                bikeScript.controlMode = ControlMode.touch;
+                rightbutton?.SetActive(true);
+                leftbutton?.SetActive(true);
+                break;
+            case ControlMode.touch:
+                bikeScript.controlMode = ControlMode.tilt;
+                rightbutton?.SetActive(false);
+                leftbutton?.SetActive(false);
+                break;
         }
-        _pitch = Mathf.SmoothDampAngle(_pitch, bikeEuler.x + Angle, ref xVelocity, smooth);
-        _heading = Mathf.SmoothDampAngle(_heading, bikeEuler.y, ref yVelocity, smooth);
-        transform.rotation = Quaternion.Euler(Angle, _heading, 0f);
-        var follow = bike.position + new Vector3(0f, height, 0f);
-        var back = transform.rotation * Vector3.back;
-        transform.position = follow + back * AdjustLineOfSight(follow, back);
-    }
-
-    /// How far back the camera may sit: the distance to whatever on the line-of-sight layers is in the way.
-    public float AdjustLineOfSight(Vector3 point, Vector3 direction) =>
-        Physics.Raycast(point, direction, out var hit, distance, lineOfSightMask.value) ? hit.distance : distance;
-
-    /// The chase view, then each view point in turn, then the chase view again.
-    public void CameraSwitch()
-    {
-        Switch++;
-        if (Switch > cameraSwitchView.Count) Switch = 0;
-    }
-
-    /// Sets the bike back upright, facing the camera's heading; at most once every two seconds.
-    public void RestBike()
-    {
-        if (restTime > 0f || myRigidbody == null || target == null) return;
-        myRigidbody.AddForce(Vector3.up * ResetForce);
-        target.transform.rotation = Quaternion.Euler(0f, transform.eulerAngles.y, 0f);
-        restTime = ResetInterval;
-    }
-
-    public void PoliceLightSwitch()
-    {
-        var lights = target?.GetComponent<PoliceLights>();
-        if (lights == null) return;
-        PLValue = 1 - PLValue;
-        lights.activeLight = PLValue == 1;
     }
 }

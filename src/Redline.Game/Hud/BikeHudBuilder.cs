@@ -18,7 +18,7 @@ public static class BikeHudBuilder
     static readonly Color Needle = new(1f, 0.25f, 0.12f, 1f);
     static readonly Color Wheelie = new(1f, 0.78f, 0.15f, 1f);
     static readonly Color Nitro = new(0.25f, 0.7f, 1f, 1f);
-    static readonly Color ButtonColour = new(0.1f, 0.11f, 0.14f, 0.55f);
+    static readonly Color ButtonColour = new(0.1f, 0.11f, 0.14f, 0.4f);
 
     public static Canvas Build(BikeCamera camera)
     {
@@ -35,7 +35,7 @@ public static class BikeHudBuilder
         foreach (var panel in new[] { touch, tilt }) PedalsAndBoosts(panel);
         manager.touchPanel = touch.gameObject;
         manager.tiltPanel = tilt.gameObject;
-        touch.gameObject.SetActive(false);
+        // The touch panel shows until a mobile control choice says otherwise; the mouse works as a finger on it.
         tilt.gameObject.SetActive(false);
         return canvas;
     }
@@ -103,17 +103,18 @@ public static class BikeHudBuilder
 
     static void PedalsAndBoosts(RectTransform panel)
     {
-        Control(panel, "Throttle", "GAS", new Vector2(1f, 0f), new Vector2(-300f, 280f), "Race", ButtonAction.Accelerate);
-        Control(panel, "Brake", "BRAKE", new Vector2(1f, 0f), new Vector2(-450f, 280f), "RaceBack", ButtonAction.Brake);
-        Control(panel, "Nitro", "NITRO", new Vector2(1f, 0f), new Vector2(-300f, 420f), "Nose", ButtonAction.Nitro);
-        Control(panel, "Wheelie", "WHEELIE", new Vector2(1f, 0f), new Vector2(-450f, 420f), "Shift", ButtonAction.Handbrake);
+        Control(panel, "Throttle", "GAS", new Vector2(1f, 0f), new Vector2(-40f, 270f), "Race", ButtonAction.Accelerate);
+        Control(panel, "Brake", "BRAKE", new Vector2(1f, 0f), new Vector2(-160f, 270f), "RaceBack", ButtonAction.Brake);
+        Control(panel, "Nitro", "NITRO", new Vector2(1f, 0f), new Vector2(-280f, 180f), "Nose", ButtonAction.Nitro);
+        Control(panel, "Wheelie", "WHEELIE", new Vector2(1f, 0f), new Vector2(-400f, 180f), "Shift", ButtonAction.Handbrake);
     }
 
     static RectTransform Control(RectTransform panel, string name, string caption, Vector2 anchor, Vector2 position, string virtualButton, ButtonAction action)
     {
         var button = UiFactory.Panel(panel.transform, name, ButtonColour, 60f);
-        button.rectTransform.Place(anchor, position, new Vector2(120f, 120f));
-        var label = UiFactory.Label(button.transform, "Label", caption, 22, Color.white, TextAnchor.MiddleCenter);
+        button.rectTransform.Place(anchor, position, new Vector2(104f, 104f));
+        button.cornerRadius = 52f;
+        var label = UiFactory.Label(button.transform, "Label", caption, 20, new Color(1f, 1f, 1f, 0.85f), TextAnchor.MiddleCenter);
         label.rectTransform.Stretch();
         button.gameObject.AddComponent<BikeTouchButton>().buttonName = virtualButton;
         button.gameObject.AddComponent<UIButton>().buttonAction = action;

@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Platform;
 using Redline.Game.Framework;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Race;
 
@@ -34,6 +35,7 @@ public sealed class DataLoader : Behaviour
             race.totalRacers = PlayerPrefs.GetInt("Opponents") + 1;
             Log.Info("Loading Racers : " + race.totalRacers);
         }
+        if (PlayerPrefs.HasKey("AiDifficulty")) LoadDifficulty(race, PlayerPrefs.GetString("AiDifficulty"));
         if (PlayerPrefs.HasKey("RaceType")) LoadRaceType(race, PlayerPrefs.GetString("RaceType"));
         if (PlayerPrefs.HasKey("CoinsRewardOnRaceComplete"))
         {
@@ -55,6 +57,20 @@ public sealed class DataLoader : Behaviour
             return;
         }
         race.playerCar = roster[index];
+    }
+
+    private static void LoadDifficulty(RaceManager race, string stored)
+    {
+        AiDifficulty? difficulty = stored switch
+        {
+            "Easy" => AiDifficulty.Easy,
+            "Medium" => AiDifficulty.Meduim,
+            "Hard" => AiDifficulty.Hard,
+            _ => null,
+        };
+        if (difficulty is null) return;
+        race.aiDifficulty = difficulty.Value;
+        Log.Info("Loading AI Difficulty : " + difficulty.Value);
     }
 
     private static void LoadRaceType(RaceManager race, string stored)

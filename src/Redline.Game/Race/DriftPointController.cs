@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Game.Hud;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Race;
 
@@ -36,6 +37,12 @@ public sealed class DriftPointController : Behaviour
     [NonSerialized] public float lastcrash;
     [NonSerialized] public bool countedLastDrift;
     [NonSerialized] public bool countedFinalDrift;
+
+    /// <summary>The racer motorbike controller never feeds the scoring: on such a vehicle the scorer stays off.</summary>
+    protected override void OnEnable()
+    {
+        if (GetComponent<Motorbike_Controller>() is not null) enabled = false;
+    }
 
     protected override void Start()
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Redline.Engine;
 using Redline.Game.Hud;
 using Redline.Game.UI;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Race;
 
@@ -68,6 +69,7 @@ partial class RaceManager
     {
         RaceUI.instance?.SetCountDownText(GoText);
         if (SoundManager.instance is { } sound) sound.PlayDefaultSound(sound.defaultSounds.startRaceSound);
+        player?.GetComponent<BikeControl>()?.soundswitcher();
         StartRace();
     }
 
@@ -76,9 +78,16 @@ partial class RaceManager
     {
         foreach (Statistics racer in FindObjectsOfType<Statistics>())
         {
+            MakeControllable(racer.gameObject);
             if (_raceType == RaceType.Elimination) eliminationList.Add(racer);
         }
         if (SoundManager.instance is { musicStart: MusicStart.AfterCountdown } sound) sound.StartMusic();
         raceStarted = true;
+    }
+
+    /// <summary>Lets the vehicle's controllers drive: the bike physics ignore their inputs until then.</summary>
+    public static void MakeControllable(GameObject racer)
+    {
+        foreach (IBikeControls controls in racer.GetComponents<IBikeControls>()) controls.controllable = true;
     }
 }

@@ -25,6 +25,7 @@ partial class RaceManager
         if (racer.isPlayer)
         {
             SwitchRaceState(RaceState.KnockedOut);
+            racer.AIMode();
             hud?.SetFailRace(title, reason);
             AnalyticsManager.TrackEvent("level_failed_", "failed");
         }

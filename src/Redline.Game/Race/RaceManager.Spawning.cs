@@ -1,6 +1,8 @@
 using Redline.Engine;
 using Redline.Engine.Platform;
+using Redline.Game.Framework;
 using Redline.Game.Hud;
+using Redline.Game.Vehicles;
 using Random = Redline.Engine.Random;
 
 namespace Redline.Game.Race;
@@ -57,6 +59,11 @@ partial class RaceManager
             : SlotAt(slot);
         if (at is null) return;
         player = Instantiate(playerCar!, at.position, at.rotation);
+        if (GameManager.Instance.currentGameMode == GameMode.CHAMPIONSHIP && player.GetComponent<BikeControl>()?.bikeSounds.IdleEngine is { } idle)
+        {
+            idle.mute = true;
+            Log.Info("CALLING IDLE FALSES");
+        }
         if (_raceType == RaceType.TimeTrial) player.AddComponent<TimeTrialConfig>();
         if (_raceType == RaceType.Drift && player.GetComponent<DriftPointController>() is null) player.AddComponent<DriftPointController>();
     }
@@ -92,13 +99,23 @@ partial class RaceManager
                 if (assignPlayerName) racer.racerDetails.racerName = playerName;
                 continue;
             }
-            if (assignAiRacerNames && opponentNamesList.Count > 0)
-            {
-                int pick = Random.Range(0, opponentNamesList.Count);
-                racer.racerDetails.racerName = opponentNamesList[pick];
-                opponentNamesList.RemoveAt(pick);
-            }
+            if (assignAiRacerNames) NameOpponent(racer);
+            racer.GetComponent<OpponentControl>()?.SetDifficulty(aiDifficulty);
         }
+    }
+
+    // Names are dealt from the list without repeats and dealt again once it runs out; without any names
+    // an unnamed opponent is called after its vehicle object.
+    private void NameOpponent(Statistics racer)
+    {
+        if (opponentNamesList.Count == 0)
+        {
+            if (racer.racerDetails.racerName.Length == 0) racer.racerDetails.racerName = racer.gameObject.name;
+            return;
+        }
+        int pick = Random.Range(0, opponentNamesList.Count);
+        racer.racerDetails.racerName = opponentNamesList[pick];
+        opponentNamesList.RemoveAt(pick);
     }
 
     private void LoadOpponentNames()

@@ -5,6 +5,7 @@ using Redline.Engine.Rendering;
 using Redline.Game.Ads;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Race;
 
@@ -20,6 +21,8 @@ public sealed partial class RaceManager : Behaviour
         private set => RunScoped<RaceManager>.value = value;
     }
 
+    /// <summary>Handed to every opponent driver at spawn.</summary>
+    public AiDifficulty aiDifficulty = AiDifficulty.Custom;
     public RaceType _raceType = RaceType.Circuit;
     [NonSerialized] public RaceState _raceState = RaceState.StartingGrid;
     public PlayerSpawnPosition _playerSpawnPosition = PlayerSpawnPosition.Randomized;
@@ -146,6 +149,20 @@ public sealed partial class RaceManager : Behaviour
             child.gameObject.layer = layer;
             SetLayerBelow(child, layer);
         }
+    }
+
+    /// <summary>Switches off the racer's player input and opponent driver and marks its record finished.</summary>
+    public void DisableRacerInput(GameObject racer)
+    {
+        if (racer.GetComponent<PlayerControl>() is { } input) input.enabled = false;
+        if (racer.GetComponent<OpponentControl>() is { } driver) driver.enabled = false;
+        if (racer.GetComponent<Statistics>() is { } stats) stats.finishedRace = true;
+    }
+
+    /// <summary>Sets the wheelie gauge of the player's bike.</summary>
+    public void SetPlayerNitro(float value)
+    {
+        if (player?.GetComponent<BikeControl>() is { } bike) bike.powerShift = value;
     }
 
     /// <summary>Marks every racer finished.</summary>

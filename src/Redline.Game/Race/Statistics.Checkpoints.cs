@@ -1,6 +1,7 @@
 using System.Globalization;
 using Redline.Engine;
 using Redline.Game.Hud;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Race;
 
@@ -25,7 +26,7 @@ partial class Statistics
     }
 
     /// <summary>The racer's speed as its vehicle controller reports it; 0 without a controller.</summary>
-    private float VehicleSpeed() => 0;
+    private float VehicleSpeed() => GetComponent<IBikeControls>()?.currentSpeed ?? 0;
 
     private static void Announce(RaceManager race, Func<SoundManager, Engine.Audio.AudioClip?> cue, string message)
     {

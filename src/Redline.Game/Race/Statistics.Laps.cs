@@ -88,6 +88,8 @@ partial class Statistics
         if (isPlayer) FinishPlayerRace(race);
 
         foreach (AudioSource source in GetComponentsInChildren<AudioSource>(includeInactive: true)) source.mute = true;
+        if (race is { continueAfterFinish: true }) AIMode();
+        else race?.DisableRacerInput(gameObject);
 
         AnalyticsManager.TrackEvent("level_complete_", "complete");
     }

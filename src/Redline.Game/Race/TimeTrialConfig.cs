@@ -19,7 +19,17 @@ public sealed class TimeTrialConfig : Behaviour
     {
         if (RaceManager.instance is not { } race) return;
         race.SwitchRaceState(RaceState.Racing);
-        if (race.timeTrialAutoDrive) RaceUI.instance?.ShowRaceInfo(AutoDriveText, 5, Color.white);
+        Statistics? stats = GetComponent<Statistics>();
+        if (race.timeTrialAutoDrive)
+        {
+            stats?.AIMode();
+            RaceUI.instance?.ShowRaceInfo(AutoDriveText, 5, Color.white);
+        }
+        else
+        {
+            stats?.PlayerMode();
+        }
+        RaceManager.MakeControllable(gameObject);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -35,6 +45,7 @@ public sealed class TimeTrialConfig : Behaviour
         hud?.SetCountDownText(RaceManager.GoText);
         if (SoundManager.instance is { } sound) sound.PlayDefaultSound(sound.defaultSounds.startRaceSound);
         RaceManager.instance?.StartRace();
+        GetComponent<Statistics>()?.PlayerMode();
         yield return new WaitForSeconds(1);
         RaceUI.instance?.SetCountDownText("");
         Destroy(this);

@@ -30,7 +30,7 @@ public static class Helper
     public static IEnumerator RealtimeCountdown(DateTime countdownStartTime, float totalCountdownDurationInMinutes,
         string stringToConcat, Text countdownUi, Action? onCountdownEnd)
     {
-        TimeSpan remaining = TimeSpan.FromMinutes((int)totalCountdownDurationInMinutes) - (DateTime.Now - countdownStartTime);
+        TimeSpan remaining = TimeSpan.FromMinutes((int)totalCountdownDurationInMinutes) - (Time.localNow - countdownStartTime);
         Log.Info((int)remaining.TotalSeconds + " total seconds...");
         var second = new WaitForSecondsRealtime(1);
         while ((int)remaining.TotalSeconds > 0)

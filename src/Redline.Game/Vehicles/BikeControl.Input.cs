@@ -13,7 +13,8 @@ public sealed partial class BikeControl
             ReleaseControls();
             return;
         }
-        else if (controlMode == ControlMode.simple) ReadKeyboard();
+        else if (controlMode == ControlMode.simple && !OnScreenControlHeld()) ReadKeyboardAndPad();
+        else if (controlMode == ControlMode.simple) ReadButtons(ButtonSteer(), 0.7f);
         else ReadButtons(controlMode == ControlMode.tilt ? Input.acceleration.x : ButtonSteer(), controlMode == ControlMode.tilt ? 0.3f : 0.7f);
         if (shift && speed < 120f) accelFwd = 1f;
     }
@@ -25,13 +26,32 @@ public sealed partial class BikeControl
         if (blurScript != null) blurScript.enabled = false;
     }
 
-    void ReadKeyboard()
+    /// <summary>
+    /// Keyboard axes and keys, and the game controller where it is pushed further: triggers for
+    /// throttle and brake, the left stick to steer, B to brake, X to wheelie, A for nitro.
+    /// </summary>
+    void ReadKeyboardAndPad()
     {
-        steer = crash ? 0f : Mathf.MoveTowards(steer, Input.GetAxis("Horizontal"), 0.1f);
-        accel = Input.GetAxis("Vertical");
-        brake = Input.GetButton("Jump");
-        shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
-        useNose = Input.GetKey(KeyCode.N);
+        var pad = InputManager.instance?.xboxControllerInput ?? DefaultPad;
+        float steerTarget = Stronger(Input.GetAxis("Horizontal"), Input.GetAxis(pad.horizontalAxis));
+        steer = crash ? 0f : Mathf.MoveTowards(steer, steerTarget, 0.1f);
+        accel = Stronger(Input.GetAxis("Vertical"), Input.GetAxis(pad.verticalAxis) - Input.GetAxis(pad.negativeVerticalAxis));
+        brake = Input.GetButton("Jump") || Input.GetButton(pad.handbrakeButton);
+        shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift) || Input.GetButton(WheeliePadButton);
+        useNose = Input.GetKey(KeyCode.N) || Input.GetButton(pad.nitroButton);
+    }
+
+    const string WheeliePadButton = "X";
+    static readonly InputManager.XboxControllerInput DefaultPad = new();
+
+    static float Stronger(float a, float b) => Mathf.Abs(b) > Mathf.Abs(a) ? b : a;
+
+    /// The on-screen pedals and buttons take over the keys while a finger (or the mouse) holds one.
+    static bool OnScreenControlHeld()
+    {
+        foreach (var button in VirtualButtons)
+            if (VirtualInput.GetButton(button)) return true;
+        return VirtualInput.GetButton("Brake");
     }
 
     void ReadButtons(float steerTarget, float steerRate)

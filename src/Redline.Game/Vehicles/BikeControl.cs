@@ -89,8 +89,19 @@ public sealed partial class BikeControl : Behaviour, IBikeControls
     float IBikeControls.topSpeed => bikeSetting.LimitForwardSpeed;
     GameObject? IBikeControls.chassis => bikeSetting.MainBody;
 
-    /// True while an enabled driver component on this object drives the bike.
-    public bool drivenByDriver => GetComponent<IBikeDriver>() is { isActiveAndEnabled: true };
+    [NonSerialized] readonly List<IBikeDriver> _drivers = new(2);
+
+    /// True while an enabled driver component on this object drives the bike (the template may carry a switched-off one too).
+    public bool drivenByDriver
+    {
+        get
+        {
+            gameObject.GetComponents(_drivers);
+            foreach (var driver in _drivers)
+                if (driver.isActiveAndEnabled) return true;
+            return false;
+        }
+    }
 
     /// Puts the idle clip into the idle engine source and starts the running engine sounds (at "GO!").
     public void soundswitcher()

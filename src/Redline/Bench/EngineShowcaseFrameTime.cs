@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Redline.Engine;
 using Redline.Engine.Host;
-using Redline.Engine.Samples;
+using Redline.Samples;
 
 namespace Redline.Bench;
 
@@ -25,7 +25,7 @@ public sealed class EngineShowcaseFrameTime : IBenchScenario
         if (window is null)
         {
             runtime.Dispose();
-            context.Fail("no window could be opened");
+            context.NoDisplay();
             return;
         }
         var loop = new GameLoop(runtime, window.CreateBackend());

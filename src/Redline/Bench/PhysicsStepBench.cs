@@ -1,7 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Host;
 using Redline.Engine.Physics;
-using Redline.Engine.Samples;
+using Redline.Samples;
 
 namespace Redline.Bench;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Redline.Engine;
 using Redline.Engine.Host;
-using Redline.Engine.Samples;
+using Redline.Samples;
 using Redline.Engine.UI;
 
 namespace Redline.Bench;

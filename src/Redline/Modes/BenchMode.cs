@@ -5,7 +5,7 @@ namespace Redline.Modes;
 /// <summary>Runs every bench scenario of this program (or the one named) and prints their figures.</summary>
 public static class BenchMode
 {
-    public static int Run(CommandLine command)
+    public static int Run(CommandLine command, TextWriter output)
     {
         var scenarios = typeof(IBenchScenario).Assembly.GetTypes()
             .Where(t => typeof(IBenchScenario).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
@@ -19,14 +19,15 @@ public static class BenchMode
                 throw new CommandLineException($"No bench scenario named '{wanted}'; known: {string.Join(", ", scenarios.Select(s => s.name))}");
             scenarios = named;
         }
-        var failed = false;
+        var exitCode = ExitCodes.Ok;
         foreach (var scenario in scenarios)
         {
-            Console.WriteLine($"{scenario.name}: {scenario.description}");
-            var context = new BenchContext(command, Console.Out);
+            output.WriteLine($"{scenario.name}: {scenario.description}");
+            var context = new BenchContext(command, output);
             scenario.Run(context);
-            failed |= context.failed;
+            // No display outranks a failed measurement: it says what to fix.
+            exitCode = Math.Max(exitCode, context.exitCode);
         }
-        return failed ? ExitCodes.Failed : ExitCodes.Ok;
+        return exitCode;
     }
 }

@@ -6,11 +6,11 @@ namespace Redline.Modes;
 /// <summary>Opens the window (or runs headless) at the first scene, or the one named by --scene, until the game quits or the window closes.</summary>
 public static class PlayMode
 {
-    public static int Run(CommandLine command)
+    public static int Run(CommandLine command, TextWriter errors)
     {
         var runtime = Launcher.CreateRuntime(command, "play");
         var scene = command.scene ?? SceneRegistry.FirstScene;
-        if (!Launcher.KnowsScene(runtime, scene))
+        if (!Launcher.KnowsScene(runtime, scene, errors))
         {
             runtime.Dispose();
             return ExitCodes.BadArguments;

@@ -9,11 +9,11 @@ namespace Redline.Modes;
 /// </summary>
 public static class ScreenshotMode
 {
-    public static int Run(CommandLine command)
+    public static int Run(CommandLine command, TextWriter output, TextWriter errors)
     {
         var outFile = Path.GetFullPath(command.outFile!);
         var runtime = Launcher.CreateRuntime(command, "screenshot");
-        if (!Launcher.KnowsScene(runtime, command.scene!))
+        if (!Launcher.KnowsScene(runtime, command.scene!, errors))
         {
             runtime.Dispose();
             return ExitCodes.BadArguments;
@@ -41,10 +41,10 @@ public static class ScreenshotMode
         loop.Shutdown();
         if (written is null)
         {
-            Console.Error.WriteLine($"redline: could not write {outFile}");
+            errors.WriteLine($"redline: could not write {outFile}");
             return ExitCodes.Failed;
         }
-        Console.WriteLine(written);
+        output.WriteLine(written);
         return ExitCodes.Ok;
     }
 }

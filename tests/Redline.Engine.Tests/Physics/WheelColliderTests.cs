@@ -147,4 +147,37 @@ public class WheelColliderTests
         rig.rear.GetWorldPose(out var pose, out _);
         Assert.Equal(5f - Travel, pose.y, 3);
     }
+
+    // Landing from a jump: the suspension takes the blow and the bump stop catches the rest, so the
+    // wheels never sink into the ground and the body settles back on its wheels, not on its belly.
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(12f)]
+    [InlineData(25f)]
+    public void HardLandingsBottomTheSuspensionOutWithoutSinkingTheWheels(float fallSpeed)
+    {
+        using var scene = new PhysicsFixture();
+        scene.Ground(size: 300f, cells: 6);
+        var bike = TestBike.Build("Bike", new Vector3(0f, 3f, 0f), Quaternion.identity);
+        var belly = bike.gameObject.AddComponent<ContactLog>();
+        bike.velocity = new Vector3(0f, -fallSpeed, 10f);
+        var wheels = new[] { TestBike.Front(bike), TestBike.Rear(bike) };
+        float deepest = 0f;
+
+        for (int i = 0; i < 150; i++)
+        {
+            scene.host.Step();
+            foreach (var wheel in wheels)
+            {
+                // The wheel's centre at full compression may come down to one radius above the ground.
+                float axle = wheel.transform.TransformPoint(wheel.center).y;
+                deepest = Mathf.Max(deepest, wheel.radius - axle);
+            }
+        }
+
+        Assert.True(deepest < 0.03f, $"a wheel sank {deepest} m into the ground");
+        Assert.Equal(0, belly.collisionEnters);
+        Assert.All(wheels, w => Assert.True(w.isGrounded && w.compression < Travel));
+        Assert.True(Mathf.Abs(bike.velocity.y) < 0.05f, $"still moving at {bike.velocity}");
+    }
 }

@@ -7,8 +7,6 @@ namespace Redline.Engine.Tests.Rendering;
 public sealed class RenderListTests : IDisposable
 {
     readonly HeadlessHost _host = new();
-    readonly Material _particles = new(Shader.Find("Unlit/Transparent"));
-    readonly Material _text = new(Shader.Find("Unlit/Transparent"));
 
     public void Dispose() => _host.Dispose();
 
@@ -29,7 +27,7 @@ public sealed class RenderListTests : IDisposable
     RenderList Build(Camera camera)
     {
         var list = new RenderList();
-        list.Build(camera, RenderingSystem.current, _particles, _text);
+        list.Build(camera, RenderingSystem.current);
         return list;
     }
 

@@ -115,4 +115,23 @@ public class BikeCameraTests
         bikes.host.Step();
         Assert.False(lights.activeLight);
     }
+
+    [Fact]
+    public void TheReducedCameraSetsItsViewFromTheSpeedAndOnlyShiftsOnShift()
+    {
+        using var bikes = new BikeFixture();
+        var bike = bikes.Player();
+        var camera = new GameObject("Camera").AddComponent<Camera>().gameObject.AddComponent<cameratemp>();
+        bikes.host.input.Hold(KeyCode.UpArrow);
+        bikes.Seconds(3f);
+        var view = camera.GetComponent<Camera>()!;
+        Assert.Equal(Mathf.Clamp(bike.speed / 10f + 60f, 60f, 90f), view.fieldOfView, 0);
+        Assert.True(view.fieldOfView > 60f);
+        bike.accelFwd = 0f;
+        camera.BikeShift(true);
+        Assert.True(bike.shift);
+        Assert.Equal(0f, bike.accelFwd);
+        camera.BikeHandBrake(true);
+        Assert.True(bike.brake);
+    }
 }

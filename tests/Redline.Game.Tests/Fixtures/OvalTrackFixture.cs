@@ -9,9 +9,9 @@ namespace Redline.Game.Tests.Fixtures;
 /// <summary>
 /// A flat oval race scene: two 100 m straights joined by half circles of 40 m radius (about 451 m a lap),
 /// 36 waypoints every 12.5 m, waypoint 0 and the finish volume tagged "FinishLine" halfway along the right
-/// straight, eight grid slots in two lanes 14 to 32 m behind the line (far enough back for the look-ahead
+/// straight, eight grid slots in two lanes 20 to 38 m behind the line (far enough back for the look-ahead
 /// target to reach waypoint 0 first), a time-trial start point, a checkpoint container, the race controller,
-/// the ranking and a HUD with the labels the race writes. Racers are <see cref="TestRacer"/> templates.
+/// the ranking and a HUD with the labels the race writes. Racers are <see cref="OvalTestRacer"/> templates.
 /// </summary>
 public sealed class OvalTrackFixture
 {
@@ -23,6 +23,7 @@ public sealed class OvalTrackFixture
     public RaceManager race = null!;
     public RankManager ranking = null!;
     public RaceUI hud = null!;
+    public SoundManager sound = null!;
     public WaypointCircuit circuit = null!;
     public GameObject grid = null!;
     public GameObject finishLine = null!;
@@ -79,7 +80,7 @@ public sealed class OvalTrackFixture
         for (int k = 0; k < GridSlots; k++)
         {
             var slot = new GameObject($"Slot {k + 1}", grid.transform).transform;
-            slot.position = new Vector3(Radius + (k % 2 == 0 ? -2 : 2), 0.5f, -14 - 6 * (k / 2));
+            slot.position = new Vector3(Radius + (k % 2 == 0 ? -2 : 2), 0.5f, -20 - 6 * (k / 2));
         }
 
         finishLine = new GameObject("Finish Line") { tag = "FinishLine" };
@@ -95,6 +96,7 @@ public sealed class OvalTrackFixture
         start.transform.position = new Vector3(Radius, 0.5f, -45);
 
         hud = BuildHud();
+        sound = BuildSound();
         ranking = new GameObject("Ranking").AddComponent<RankManager>();
         race = new GameObject("Race").AddComponent<RaceManager>();
         race.timeTrialStartPoint = start;
@@ -117,7 +119,7 @@ public sealed class OvalTrackFixture
         Statistics stats = template.AddComponent<Statistics>();
         stats.racerDetails.vehicleName = name;
         template.AddComponent<ProgressTracker>();
-        template.AddComponent<TestRacer>().speed = speed;
+        template.AddComponent<OvalTestRacer>().speed = speed;
         return template;
     }
 
@@ -140,6 +142,26 @@ public sealed class OvalTrackFixture
         hud.driftUI.driftStatus = Label("Drift Status", panel);
         return hud;
     }
+
+    /// <summary>A sound manager whose cues are short clips named after what they are.</summary>
+    private static SoundManager BuildSound()
+    {
+        var sound = new GameObject("Sound").AddComponent<SoundManager>();
+        DefaultSounds cues = sound.defaultSounds;
+        cues.countdownSound_3 = Clip("three");
+        cues.countdownSound_2 = Clip("two");
+        cues.countdownSound_1 = Clip("one");
+        cues.countdownSound = Clip("count");
+        cues.startRaceSound = Clip("start");
+        cues.checkpointSound = Clip("checkpoint");
+        cues.speedTrapSound = Clip("speedtrap");
+        sound.gameWin = Clip("win");
+        sound.gameLoose = Clip("lose");
+        return sound;
+    }
+
+    public static Engine.Audio.AudioClip Clip(string name, float seconds = 0.1f) =>
+        Engine.Audio.AudioClip.Create(name, (int)(seconds * 8000), 1, 8000);
 
     private static Engine.UI.Text Label(string name, Transform parent) => new GameObject(name, parent).AddComponent<Engine.UI.Text>();
 

@@ -189,5 +189,39 @@ public class BikeControlTests
         Assert.True(bike.accel < 0f);
     }
 
+    [Fact]
+    public void TheControllerRidesThePlayersBikeToo()
+    {
+        using var bikes = new BikeFixture();
+        var bike = bikes.Player();
+        bikes.host.Step();
+        var pad = bikes.host.input;
+        pad.ConnectGamepad();
+        pad.SetGamepadAxis(GamepadAxis.RightTrigger, 1f);
+        pad.SetGamepadAxis(GamepadAxis.LeftX, 1f);
+        bikes.Seconds(2f);
+        Assert.Equal(1f, bike.accel, 2);
+        Assert.Equal(1f, bike.steer, 2);
+        Assert.True(bike.speed > 10f, $"speed {bike.speed}");
+    }
+
+    [Fact]
+    public void HoldingAnOnScreenPedalTakesOverFromTheKeys()
+    {
+        using var bikes = new BikeFixture();
+        var bike = bikes.Player();
+        bikes.host.Step();
+        bikes.host.input.Hold(KeyCode.DownArrow);
+        VirtualInput.SetButtonDown("Race");
+        VirtualInput.SetButtonDown("Left");
+        bikes.Seconds(0.5f);
+        Assert.Equal(1f, bike.accel);
+        Assert.Equal(-1f, bike.steer);
+        VirtualInput.SetButtonUp("Race");
+        VirtualInput.SetButtonUp("Left");
+        bikes.Seconds(0.5f);
+        Assert.True(bike.accel < 0f);
+    }
+
     sealed class TestDriver : Behaviour, IBikeDriver;
 }

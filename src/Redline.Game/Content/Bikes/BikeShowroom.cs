@@ -2,8 +2,10 @@ using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
-using Redline.Engine.Samples;
+using Redline.Samples;
 using Redline.Game.Cameras;
+using Redline.Game.Content.Scenes;
+using Redline.Game.Content.Tracks;
 using Redline.Game.Hud;
 using Redline.Game.Vehicles;
 
@@ -12,13 +14,15 @@ namespace Redline.Game.Content.Bikes;
 /// <summary>
 /// Scenes for looking at and riding the bikes: "BikeShowroom" lines all six up; "BikeSideN" shows bike N
 /// close from the side; "BikeRideN" puts the player's form of bike N on the wheel test loop behind the
-/// chase camera with its read-outs (it rides itself when the game was started to take a screenshot).
+/// chase camera with its read-outs, and "TRACKBikeRide" puts the Kestrel on each track's grid (both ride
+/// themselves when the game was started to take a screenshot).
 /// </summary>
 public static class BikeShowroom
 {
     public const string ShowroomScene = "BikeShowroom";
     public const string SideScenePrefix = "BikeSide";
     public const string RideScenePrefix = "BikeRide";
+    public const string TrackRideSuffix = "BikeRide";
     const float Spacing = 2.6f;
 
     public static void Register(SceneCatalogue catalogue)
@@ -30,6 +34,7 @@ public static class BikeShowroom
             catalogue.Register(SideScenePrefix + i, () => BuildSide(index));
             catalogue.Register(RideScenePrefix + i, () => BuildRide(index));
         }
+        foreach (var track in TrackCatalogue.Load().tracks) catalogue.Register(track.sceneName + TrackRideSuffix, () => BuildTrackRide(track));
     }
 
     static void BuildShowroom()
@@ -75,16 +80,30 @@ public static class BikeShowroom
         new GameObject("Skidmarks").AddComponent<Skidmark>().skidmarksMaterial = new Material(Shader.Find("Unlit/Transparent")) { name = "Skidmarks", color = Color.white };
         new GameObject("InputManager").AddComponent<InputManager>();
 
-        var bike = EngineObject.Instantiate(BikeTemplates.Player(index), track.Point(2, 0f) + Vector3.up * 0.3f, track.Heading(2));
+        Rider(index, track.Point(2, 0f) + Vector3.up * 0.3f, track.Heading(2), track.centre);
+    }
+
+    static void BuildTrackRide(TrackInfo info)
+    {
+        var stage = TrackStage.Build(info, night: false);
+        new GameObject("Skidmarks").AddComponent<Skidmark>().skidmarksMaterial = new Material(Shader.Find("Unlit/Transparent")) { name = "Skidmarks", color = Color.white };
+        new GameObject("InputManager").AddComponent<InputManager>();
+        var slot = stage.track.grid.transform.GetChild(0);
+        var path = stage.track.path;
+        var route = new Vector3[Mathf.CeilToInt(path.length / 4f)];
+        for (int i = 0; i < route.Length; i++) route[i] = path.PositionAt(i * path.length / route.Length);
+        Rider(0, slot.position + Vector3.up * 0.3f, slot.rotation, route);
+    }
+
+    // The player's form behind the chase camera, riding itself for screenshots.
+    static void Rider(int index, Vector3 position, Quaternion rotation, Vector3[] route)
+    {
+        var bike = EngineObject.Instantiate(BikeTemplates.Player(index), position, rotation);
         bike.GetComponent<BikeControl>()!.soundswitcher();
-        if (Application.launchMode == "screenshot")
-        {
-            var driver = bike.AddComponent<BikeShowroomDriver>();
-            driver.track = track;
-        }
+        if (Application.launchMode == "screenshot") bike.AddComponent<BikeShowroomDriver>().route = route;
         var camera = MainCamera();
-        camera.farClipPlane = 1500f;
-        camera.gameObject.tag = "MainCamera1";
+        camera.nearClipPlane = 0.3f;
+        camera.farClipPlane = 3000f;
         var chase = camera.gameObject.AddComponent<BikeCamera>();
         chase.lineOfSightMask = LayerMask.GetMask("Default");
         BikeHudBuilder.Build(chase);

@@ -59,6 +59,7 @@ public static class BikeTemplates
         bike.bikeParticles = new BikeControl.BikeParticles { brakeParticlePrefab = Dust(), shiftParticle1 = model.flameLeft, shiftParticle2 = model.flameRight };
         bike.bikeLights.brakeLights = [model.brakeLight];
         root.AddComponent<PlayerControl>().inputType = InputTypes.Desktop;
+        Driver(root, spec, enabled: false);
         if (spec.style == BikeStyle.Cruiser) PoliceLamps(root, model);
         Racing(root, spec);
         LevelOfDetail(root, model);
@@ -98,10 +99,22 @@ public static class BikeTemplates
         bike.engineAudioSource = Source(root.transform, "EngineSound", null, loop: true);
         bike.nitroAudioSource = Source(root.transform, "NitroSound", null, loop: true);
         model.brakeLight.intensity = 6f;
-        root.AddComponent<OpponentControl>();
+        bike.slipstreamRayHeight = BodyCentreHeight(spec);
+        Driver(root, spec, enabled: true);
         Racing(root, spec);
         LevelOfDetail(root, model);
         return root;
+    }
+
+    /// Height of the body's collider centre; rays look out there, so they see the other racers over kerbs and slopes.
+    static float BodyCentreHeight(BikeSpec spec) => spec.seatHeight - 0.1f;
+
+    // The opponent driver; the player's bike carries one switched off until the race hands the bike over.
+    static void Driver(GameObject root, BikeSpec spec, bool enabled)
+    {
+        var driver = root.AddComponent<OpponentControl>();
+        driver.sensorHeight = BodyCentreHeight(spec);
+        driver.enabled = enabled;
     }
 
     // The race record and the progress along the route every racer carries.
@@ -114,7 +127,7 @@ public static class BikeTemplates
     static void Body(GameObject root, BikeSpec spec)
     {
         var box = root.AddComponent<BoxCollider>();
-        box.center = new Vector3(0f, spec.seatHeight - 0.1f, 0f);
+        box.center = new Vector3(0f, BodyCentreHeight(spec), 0f);
         box.size = new Vector3(0.42f, 0.5f, spec.wheelBase * 0.95f);
         var body = root.AddComponent<Rigidbody>();
         body.mass = spec.mass;

@@ -1,0 +1,280 @@
+namespace Redline.Engine.Raylib;
+
+/// <summary>
+/// The GLSL the backend writes itself: the preludes put before every stage (the shipped programs'
+/// too), and the built-in programs. Lighting and fog are written once, here, and shared by all.
+/// </summary>
+static class Glsl
+{
+    public const int MaxLights = 8;
+
+    public const string Version = "#version 330\n";
+
+    /// <summary>Attributes and per-draw matrices of a mesh vertex stage.</summary>
+    public const string MeshVertexPrelude = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 _MainTex_ST;
+        uniform float time;
+
+        """;
+
+    public const string MeshVertexMain = """
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec4 tint;
+        out vec2 uv;
+        void main()
+        {
+            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            tint = vertexColor;
+            uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Varyings, the surface and scene uniforms and the two helpers of a mesh fragment stage.
+    /// "viewport" is the pass's rectangle in framebuffer pixels (x, y, width, height), so
+    /// (gl_FragCoord.xy − viewport.xy) / viewport.zw is where a pixel lands in the picture.
+    /// Lights: position and 1/range² in lightPosition, colour × intensity and the spot's 1/(cos inner −
+    /// cos outer) in lightColor, spot direction and cos outer in lightSpot (cos −1 for point lights).
+    /// A normal of zero length is fully lit, so meshes without normals stay visible.
+    /// </summary>
+    public const string MeshFragmentPrelude = """
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec4 tint;
+        in vec2 uv;
+        out vec4 finalColor;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        uniform float time;
+        uniform vec4 viewport;
+        uniform vec3 eyePosition;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform int lightCount;
+        uniform vec4 lightPosition[8];
+        uniform vec4 lightColor[8];
+        uniform vec4 lightSpot[8];
+        uniform vec3 fogColor;
+        uniform vec4 fogParams;
+
+        vec3 redlineLight(vec3 normal, vec3 position)
+        {
+            float len = length(normal);
+            if (len < 0.0001) return vec3(1.0);
+            vec3 n = normal / len;
+            vec3 light = ambientColor + sunColor * max(dot(n, -sunDirection), 0.0);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLight = lightPosition[i].xyz - position;
+                float d2 = dot(toLight, toLight);
+                float reach = max(1.0 - d2 * lightPosition[i].w, 0.0);
+                vec3 l = toLight * inversesqrt(max(d2, 0.000001));
+                float cone = clamp((dot(-l, lightSpot[i].xyz) - lightSpot[i].w) * lightColor[i].w, 0.0, 1.0);
+                light += lightColor[i].rgb * (reach * reach * cone * max(dot(n, l), 0.0));
+            }
+            return light;
+        }
+
+        vec3 redlineFog(vec3 rgb, vec3 position)
+        {
+            float d = distance(position, eyePosition);
+            float visible = 1.0;
+            if (fogParams.x > 2.5) { float e = fogParams.y * d; visible = exp(-e * e); }
+            else if (fogParams.x > 1.5) visible = exp(-fogParams.y * d);
+            else if (fogParams.x > 0.5) visible = clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);
+            return mix(fogColor, rgb, visible);
+        }
+
+        """;
+
+    /// <summary>Texture × colour × vertex colour, lit or not, then fog.</summary>
+    public const string LitFragmentMain = """
+        uniform float lit;
+        void main()
+        {
+            vec4 albedo = texture(_MainTex, uv) * _Color * tint;
+            vec3 rgb = lit > 0.5 ? albedo.rgb * redlineLight(worldNormal, worldPosition) : albedo.rgb;
+            finalColor = vec4(redlineFog(rgb, worldPosition), albedo.a);
+        }
+        """;
+
+    /// <summary>Four layers tiled in world metres, blended by the control map's channels (uv spans the terrain).</summary>
+    public const string TerrainFragmentMain = """
+        uniform sampler2D _Control;
+        uniform sampler2D _Splat0;
+        uniform sampler2D _Splat1;
+        uniform sampler2D _Splat2;
+        uniform sampler2D _Splat3;
+        uniform vec4 _Splat0_ST;
+        uniform vec4 _Splat1_ST;
+        uniform vec4 _Splat2_ST;
+        uniform vec4 _Splat3_ST;
+        void main()
+        {
+            vec4 w = texture(_Control, uv);
+            vec2 p = worldPosition.xz;
+            vec3 c = texture(_Splat0, p * _Splat0_ST.xy + _Splat0_ST.zw).rgb * w.r
+                   + texture(_Splat1, p * _Splat1_ST.xy + _Splat1_ST.zw).rgb * w.g
+                   + texture(_Splat2, p * _Splat2_ST.xy + _Splat2_ST.zw).rgb * w.b
+                   + texture(_Splat3, p * _Splat3_ST.xy + _Splat3_ST.zw).rgb * w.a;
+            c /= max(w.r + w.g + w.b + w.a, 0.0001);
+            vec3 rgb = c * _Color.rgb * tint.rgb * redlineLight(worldNormal, worldPosition);
+            finalColor = vec4(redlineFog(rgb, worldPosition), 1.0);
+        }
+        """;
+
+    /// <summary>A quad given in clip space, with its texture coordinates.</summary>
+    public const string ScreenVertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        out vec2 uv;
+        void main()
+        {
+            uv = vertexTexCoord;
+            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>What a full-screen pass reads: the picture so far, its texel size, the camera's previous picture and the scene's depth, and which pass of the material this is.</summary>
+    public const string ScreenFragmentPrelude = """
+        in vec2 uv;
+        out vec4 finalColor;
+        uniform sampler2D _MainTex;
+        uniform vec4 _MainTex_TexelSize;
+        uniform sampler2D _PrevTex;
+        uniform sampler2D _DepthTex;
+        uniform int _Pass;
+        uniform float time;
+
+        """;
+
+    /// <summary>
+    /// The corners of the view volume under each screen corner, from the inverse view-projection (so
+    /// mirrored and oblique views get the right sky). Both are linear across the screen, so the
+    /// interpolated pair gives each pixel's exact view ray for two divisions.
+    /// </summary>
+    public const string SkyVertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 inverseViewProjection;
+        out vec4 nearPoint;
+        out vec4 farPoint;
+        void main()
+        {
+            nearPoint = inverseViewProjection * vec4(vertexPosition.xy, -1.0, 1.0);
+            farPoint = inverseViewProjection * vec4(vertexPosition.xy, 1.0, 1.0);
+            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragmentPrelude = """
+        in vec4 nearPoint;
+        in vec4 farPoint;
+        out vec4 finalColor;
+        uniform vec3 sunToward;
+        uniform float time;
+
+        vec3 skyRay()
+        {
+            return normalize(farPoint.xyz / farPoint.w - nearPoint.xyz / nearPoint.w);
+        }
+
+        vec3 gradient(vec3 ray, vec3 top, vec3 horizon, vec3 ground)
+        {
+            float h = ray.y;
+            vec3 sky = mix(horizon, top, pow(clamp(h, 0.0, 1.0), 0.55));
+            vec3 below = mix(horizon, ground, pow(clamp(-h * 4.0, 0.0, 1.0), 0.6));
+            return h >= 0.0 ? sky : below;
+        }
+
+        """;
+
+    public const string SkyGradientMain = """
+        uniform vec4 _TopColor;
+        uniform vec4 _HorizonColor;
+        uniform vec4 _GroundColor;
+        void main()
+        {
+            finalColor = vec4(gradient(skyRay(), _TopColor.rgb, _HorizonColor.rgb, _GroundColor.rgb), 1.0);
+        }
+        """;
+
+    /// <summary>The gradient with a sun (or moon) disc and glow toward the scene's sun, and stars fading in with "_StarBrightness".</summary>
+    public const string SkyProceduralMain = """
+        uniform vec4 _TopColor;
+        uniform vec4 _HorizonColor;
+        uniform vec4 _GroundColor;
+        uniform vec4 _SunColor;
+        uniform float _SunSize;
+        uniform float _StarBrightness;
+
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+
+        void main()
+        {
+            vec3 ray = skyRay();
+            vec3 rgb = gradient(ray, _TopColor.rgb, _HorizonColor.rgb, _GroundColor.rgb);
+            float toSun = dot(ray, sunToward);
+            float radius = radians(max(_SunSize, 0.0));
+            if (radius > 0.0)
+            {
+                float disc = smoothstep(cos(radius), cos(radius * 0.7), toSun);
+                float glow = pow(max(toSun, 0.0), 200.0 / max(_SunSize, 0.2)) * 0.5;
+                rgb += _SunColor.rgb * (disc + glow) * smoothstep(-0.05, 0.02, ray.y);
+            }
+            if (_StarBrightness > 0.0 && ray.y > 0.0)
+            {
+                vec3 p = ray * 160.0;
+                vec3 cell = floor(p);
+                float h = hash(cell);
+                float star = step(0.985, h) * smoothstep(0.42, 0.0, length(fract(p) - 0.5));
+                float twinkle = 0.6 + 0.4 * sin(time * (1.0 + h * 3.0) + h * 40.0);
+                rgb += vec3(star * twinkle * _StarBrightness * smoothstep(0.0, 0.25, ray.y));
+            }
+            finalColor = vec4(rgb, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// A cube of six pictures: each side face is seen with its top toward +Y; the up face maps x and z
+    /// to u and v, the down face x and −z.
+    /// </summary>
+    public const string SkySixSidedMain = """
+        uniform vec4 _Tint;
+        uniform sampler2D _FrontTex;
+        uniform sampler2D _BackTex;
+        uniform sampler2D _LeftTex;
+        uniform sampler2D _RightTex;
+        uniform sampler2D _UpTex;
+        uniform sampler2D _DownTex;
+        void main()
+        {
+            vec3 r = skyRay();
+            vec3 a = abs(r);
+            vec3 rgb;
+            if (a.z >= a.x && a.z >= a.y)
+                rgb = r.z > 0.0 ? texture(_FrontTex, vec2(r.x, r.y) / a.z * 0.5 + 0.5).rgb : texture(_BackTex, vec2(-r.x, r.y) / a.z * 0.5 + 0.5).rgb;
+            else if (a.x >= a.y)
+                rgb = r.x > 0.0 ? texture(_RightTex, vec2(-r.z, r.y) / a.x * 0.5 + 0.5).rgb : texture(_LeftTex, vec2(r.z, r.y) / a.x * 0.5 + 0.5).rgb;
+            else
+                rgb = r.y > 0.0 ? texture(_UpTex, vec2(r.x, r.z) / a.y * 0.5 + 0.5).rgb : texture(_DownTex, vec2(r.x, -r.z) / a.y * 0.5 + 0.5).rgb;
+            finalColor = vec4(rgb * _Tint.rgb, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using Redline.Engine.Platform;
+
+namespace Redline.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "redline-cli-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private static (int exit, string output, string errors) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int exit = CommandRunner.Run(args, output, errors);
+        return (exit, output.ToString(), errors.ToString());
+    }
+
+    public static TheoryData<string[], string> BadArguments => new()
+    {
+        { ["screenshot", "--scene", "EngineShowcase", "--out", ""], "--out needs a value" },
+        { ["--data-dir", ""], "--data-dir needs a value" },
+        { ["--data-dir", "  "], "--data-dir needs a value" },
+        { ["--data-dir"], "--data-dir needs a value" },
+        { ["--scene", "--headless"], "--scene needs a value" },
+        { ["--width", "100000"], "--width needs a whole number from 320 to 7680, not '100000'" },
+        { ["--height", "0"], "--height needs a whole number from 240 to 4320, not '0'" },
+        { ["--width", "wide"], "--width needs a whole number from 320 to 7680, not 'wide'" },
+        { ["--frames", "-3"], "--frames needs a positive whole number, not '-3'" },
+        { ["--seed", "1.5"], "--seed needs a whole number, not '1.5'" },
+        { ["fly"], "Unknown mode 'fly'" },
+        { ["--bogus"], "Unknown option '--bogus'" },
+        { ["play", "extra"], "Unexpected argument 'extra'" },
+        { ["screenshot", "--out", "x.png"], "screenshot needs --scene NAME" },
+        { ["screenshot", "--scene", "EngineShowcase"], "screenshot needs --out FILE" },
+        { ["screenshot", "--scene", "EngineShowcase", "--out", "x.png", "--headless"], "screenshot draws, so it cannot run --headless" },
+        { ["bench", "nope"], "No bench scenario named 'nope'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadArguments))]
+    public void BadArgumentsGiveTheirMessageAndExitCodeTwo(string[] args, string message)
+    {
+        var (exit, output, errors) = Run(args);
+        Assert.Equal(ExitCodes.BadArguments, exit);
+        Assert.StartsWith($"redline: {message}", errors);
+        Assert.EndsWith($"{Environment.NewLine}Try 'Redline --help'.{Environment.NewLine}", errors);
+        Assert.Equal(2, errors.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Empty(output);
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsNamedWithTheKnownOnesAndExitsTwo()
+    {
+        var (exit, _, errors) = Run("play", "--headless", "--scene", "Nowhere", "--data-dir", _folder);
+        Assert.Equal(ExitCodes.BadArguments, exit);
+        Assert.Contains("no scene named 'Nowhere'; known: ", errors);
+        Assert.Contains("EngineShowcase", errors);
+    }
+
+    [Fact]
+    public void HelpListsEveryOption()
+    {
+        var (exit, output, _) = Run("--help");
+        Assert.Equal(ExitCodes.Ok, exit);
+        foreach (string option in new[] { "--headless", "--data-dir", "--seed", "--offline", "--width", "--height", "--fullscreen", "--scene", "--frames", "--out", "--help" })
+            Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void TheOptionsReachTheirFields()
+    {
+        var command = CommandLine.Parse(["screenshot", "--scene", "S", "--out", "o.png", "--frames", "5", "--width", "320", "--height", "4320", "--seed", "-7", "--offline", "--fullscreen", "--data-dir", "d"]);
+        Assert.Equal(("screenshot", "S", "o.png", 5, 320, 4320, -7), (command.mode, command.scene, command.outFile, command.frames, command.width, command.height, command.seed));
+        Assert.True(command.offline && command.fullScreen);
+        Assert.Equal("d", command.dataDir);
+        Assert.Equal("EngineShowcase", CommandLine.Parse(["bench", "EngineShowcase"]).benchName);
+    }
+
+    [Fact]
+    public void TheProductFactsComeFromTheExecutablesConfiguration()
+    {
+        using var runtime = Launcher.CreateRuntime(CommandLine.Parse(["--data-dir", _folder]), "test");
+        Assert.Equal("Redline Moto", Application.productName);
+        Assert.Equal("Redline", Application.companyName);
+        Assert.Equal("com.redline.moto", Application.identifier);
+    }
+
+    [Theory]
+    [InlineData("bench", "EngineShowcase")]
+    [InlineData("screenshot", "--scene", "EngineShowcase", "--out", "shot.png")]
+    [InlineData("play")]
+    public async Task WithoutADisplayTheWindowModesExitThree(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        start.ArgumentList.Add(typeof(CommandRunner).Assembly.Location);
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(_folder);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        string errors = await process.StandardError.ReadToEndAsync();
+        await output;
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Equal(ExitCodes.NoDisplay, process.ExitCode);
+        Assert.Contains("Cannot open the game window: DISPLAY is not set", errors);
+    }
+}
