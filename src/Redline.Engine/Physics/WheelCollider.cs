@@ -26,6 +26,10 @@ public sealed partial class WheelCollider : Collider
     public float brakeTorque;
     /// Degrees about the suspension axis; positive turns toward the right.
     public float steerAngle;
+    /// Finds the ground with a sphere of the wheel's radius swept down the suspension instead of a ray
+    /// along it: the tyre rolls up onto a kerb's edge instead of dropping onto the kerb the moment
+    /// the ray crosses it (at speed, a jolt that can throw a bike). About four times the cost of a ray.
+    public bool sphereCast;
 
     [NonSerialized] float _angularVelocity;
     [NonSerialized] float _spinAngle;
