@@ -22,6 +22,13 @@ public static class TrackLayout
     /// <summary>A time trial rolls from this far behind the line, so the rider crosses it at speed.</summary>
     public const float TimeTrialRunUp = 70f;
 
+    /// <summary>
+    /// The route's first waypoint stands this far past the line. A racer's look-ahead target, some
+    /// 20 m in front of it, must pass close to the first waypoint to register it; from pole, a
+    /// waypoint on the line itself would already be behind the target.
+    /// </summary>
+    public const float RouteLead = 15f;
+
     /// <summary>Route waypoints stand this far apart on straights, closer in bends.</summary>
     public const float WaypointSpacing = 20f;
 
