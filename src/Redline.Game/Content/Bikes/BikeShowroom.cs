@@ -52,7 +52,7 @@ public static class BikeShowroom
         Display(index, Vector3.zero, 90f);
         var camera = MainCamera();
         camera.fieldOfView = 40f;
-        camera.transform.SetPositionAndRotation(new Vector3(0.1f, 1.15f, -4.4f), Quaternion.Euler(6f, 0f, 0f));
+        camera.transform.SetPositionAndRotation(new Vector3(0.1f, 1.05f, -3.7f), Quaternion.Euler(5f, 0f, 0f));
     }
 
     // The racer's form, settling on its suspension.
@@ -60,7 +60,7 @@ public static class BikeShowroom
     {
         var bike = EngineObject.Instantiate(BikeTemplates.Racer(index), position, Quaternion.Euler(0f, heading, 0f));
         var label = new GameObject("Name").AddComponent<TextMesh>();
-        label.transform.SetPositionAndRotation(position + new Vector3(0f, 2.3f, 0f), Quaternion.identity);
+        label.transform.SetPositionAndRotation(position + new Vector3(0f, 2.05f, 0f), Quaternion.identity);
         label.text = BikeCatalogue.all[index].displayName;
         label.characterSize = 0.05f;
         label.fontSize = 40;
