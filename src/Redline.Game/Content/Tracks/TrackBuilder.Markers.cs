@@ -45,18 +45,22 @@ public sealed partial class TrackBuilder
         return go;
     }
 
-    /// <summary>Waypoints along the centre line from the start line on: closer in bends so the route keeps to the road.</summary>
+    /// <summary>Waypoints along the centre line from just past the start line on: closer in bends so the route keeps to the road.</summary>
     GameObject BuildRoute()
     {
         var route = Child("Route");
         var index = 0;
-        for (var along = 0f; along < _path.length - 6f;)
+        for (var along = 0f; ;)
         {
-            var frame = _path.FrameAt(_start + along);
+            var frame = _path.FrameAt(_start + TrackLayout.RouteLead + along);
             Place(Child($"Waypoint {index++:000}", route), frame);
             var bend = Mathf.Abs(_path.Curvature(frame.distance));
             var step = Mathf.Clamp(12f / Mathf.Max(bend, 0.01f), 8f, TrackLayout.WaypointSpacing);
-            along += Mathf.Min(step, _path.length - along);
+            var remaining = _path.length - along;
+            if (remaining <= step) break;
+            // The last two gaps share what is left, so the loop closes without a short or long step.
+            if (remaining < step * 1.5f) step = remaining * 0.5f;
+            along += step;
         }
         return route;
     }
