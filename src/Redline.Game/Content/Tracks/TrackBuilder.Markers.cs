@@ -49,7 +49,7 @@ public sealed partial class TrackBuilder
         return go;
     }
 
-    /// <summary>Waypoints along the centre line from just past the start line: closer in bends so the route keeps to the road.</summary>
+    /// <summary>Waypoints along the centre line from just past the start line on: closer in bends so the route keeps to the road.</summary>
     GameObject BuildRoute()
     {
         var route = Child("Route");

@@ -23,11 +23,12 @@ public static class TrackLayout
     public const float TimeTrialRunUp = 70f;
 
     /// <summary>
-    /// The route's first waypoint stands this far past the line. A racer's look-ahead target, some
-    /// 20 m in front of it, must pass close to the first waypoint to register it; from pole, a
-    /// waypoint on the line itself would already be behind the target.
+    /// The first route waypoint stands this far past the line. A racer registers waypoints in order with a
+    /// look-ahead target about 20 m in front of it, within 10 m of each: from pole position 6 m behind the
+    /// line, a waypoint on the line would already lie behind the target and the whole first lap would go
+    /// uncounted. The last waypoint still comes soon enough after the line to be registered before it.
     /// </summary>
-    public const float RouteLead = 15f;
+    public const float RouteLead = 20f;
 
     /// <summary>Route waypoints stand this far apart on straights, closer in bends.</summary>
     public const float WaypointSpacing = 20f;

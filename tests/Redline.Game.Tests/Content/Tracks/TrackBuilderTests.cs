@@ -39,7 +39,7 @@ public sealed class TrackBuilderTests : IDisposable
     }
 
     [Fact]
-    public void TheRouteIsAClosedLoopOfWaypointsFromJustPastTheLine()
+    public void TheRouteIsAClosedLoopOfWaypointsFromJustPastTheStartLine()
     {
         var waypoints = Children(_track.route);
         Assert.True(waypoints.Count >= _track.path.length / TrackLayout.WaypointSpacing);
