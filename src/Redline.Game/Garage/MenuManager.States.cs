@@ -192,6 +192,8 @@ public sealed partial class MenuManager
                 SetTitle("SETTINGS");
                 break;
         }
+        // A control that went away with the refresh (a buy button after the purchase) hands the focus on.
+        if (EventSystem.current.currentSelectedGameObject is not { activeInHierarchy: true }) FocusStateControl();
     }
 
     private void SetTitle(string title)

@@ -83,6 +83,9 @@ public static class GarageCatalogue
     static string Length(TrackFile file) =>
         file.CentreLine is { Count: >= 3 } line ? (new TrackPath(line).length / 1000f).ToString("0.0", CultureInfo.InvariantCulture) + " km" : "";
 
+    /// <summary>The track card's picture frame, in pixels of the reference layout.</summary>
+    public const int PictureWidth = 528, PictureHeight = 232;
+
     private sealed class Cache
     {
         public IReadOnlyList<TrackInfo>? tracks;
@@ -97,7 +100,7 @@ public static class GarageCatalogue
     static Texture2D Picture(TrackInfo info)
     {
         if (!cache.pictures.TryGetValue(info.sceneName, out Texture2D? picture))
-            cache.pictures[info.sceneName] = picture = GarageTrackPicture.Render(info.file);
+            cache.pictures[info.sceneName] = picture = GarageTrackPicture.Render(info.file, PictureWidth, PictureHeight);
         return picture;
     }
 

@@ -14,7 +14,7 @@ public static partial class GarageScreen
         GameObject panel = Panel(canvas, "Customize Panel");
         menu.customizePanel = panel;
         Image card = GameStyle.Panel(panel.transform, "Finishes", GameStyle.panelRaised);
-        GameStyle.Put(card.rectTransform, 212, 420, 856, 196);
+        GameStyle.Put(card.rectTransform, 372, 424, 876, 188);
         menu.colorsPanel = card.gameObject;
         Swatches(card.transform, "PAINT", 14, menu.bodyColors, GarageCatalogue.BodyColours, menu.SelectColor);
         Swatches(card.transform, "RIMS", 106, menu.rims, GarageCatalogue.RimFinishes, menu.SelectRim);
@@ -71,7 +71,7 @@ public static partial class GarageScreen
         dim.rectTransform.Stretch();
         dim.raycastTarget = false;
         Image card = GameStyle.Panel(panel.transform, "Settings Card", GameStyle.panelRaised);
-        GameStyle.Put(card.rectTransform, 200, 176, 880, 432);
+        GameStyle.Put(card.rectTransform, 200, 176, 880, 372);
         Transform c = card.transform;
 
         Caption(c, "SOUND & MUSIC", 32, 24);

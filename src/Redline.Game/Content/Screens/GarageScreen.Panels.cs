@@ -115,6 +115,10 @@ public static partial class GarageScreen
         }
         (menu.speedBar, menu.accelerationBar, menu.handlingBar, menu.brakingBar) = (bars[0], bars[1], bars[2], bars[3]);
 
+        var (previous, next) = Arrows(panel.transform, menu, 392, 824, 540);
+        menu.previousArrow = previous.gameObject;
+        menu.nextArrow = next.gameObject;
+
         Transform actions = BottomBar(panel.transform);
         Action(actions, "Back", "BACK", 32, 180).onClick.AddListener(menu.Back);
         Button paint = Action(actions, "Paint", "PAINT", 232, 200);

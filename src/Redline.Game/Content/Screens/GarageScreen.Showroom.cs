@@ -17,34 +17,40 @@ public static partial class GarageScreen
     /// </summary>
     static void Showroom(MenuManager menu)
     {
+        // The camera looks at the bike's front three-quarters; the room is laid out around that view.
+        var view = Quaternion.Euler(0f, ViewYaw, 0f);
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.fieldOfView = 34f;
+        camera.fieldOfView = 30f;
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 200f;
-        camera.transform.SetPositionAndRotation(new Vector3(0f, 1.55f, -5.6f), Quaternion.Euler(9.5f, 0f, 0f));
+        var eye = view * new Vector3(0f, 1.45f, 5.2f);
+        camera.transform.SetPositionAndRotation(eye, Quaternion.LookRotation(new Vector3(0f, 0.62f, 0f) - eye));
         camera.gameObject.AddComponent<Engine.Audio.AudioListener>();
 
-        RenderSettings.ambientLight = new Color(0.30f, 0.32f, 0.38f);
+        RenderSettings.ambientLight = new Color(0.26f, 0.28f, 0.34f);
         RenderSettings.skyTopColor = new Color(0.03f, 0.035f, 0.05f);
         RenderSettings.skyHorizonColor = new Color(0.09f, 0.10f, 0.13f);
         RenderSettings.skyGroundColor = new Color(0.03f, 0.03f, 0.04f);
         RenderSettings.fog = true;
         RenderSettings.fogColor = new Color(0.05f, 0.055f, 0.075f);
-        RenderSettings.fogStartDistance = 14f;
-        RenderSettings.fogEndDistance = 40f;
-        var sun = Light("Key Light", LightType.Directional, new Color(1f, 0.97f, 0.92f), 1.05f, Vector3.zero, Quaternion.Euler(48f, 28f, 0f));
+        RenderSettings.fogStartDistance = 12f;
+        RenderSettings.fogEndDistance = 34f;
+        var sun = Light("Key Light", LightType.Directional, new Color(1f, 0.97f, 0.92f), 1.0f, Vector3.zero, view * Quaternion.Euler(42f, 200f, 0f));
         RenderSettings.sun = sun;
-        Light("Top Spot", LightType.Spot, new Color(1f, 0.96f, 0.9f), 2.4f, new Vector3(0f, 6.5f, -0.6f), Quaternion.Euler(84f, 0f, 0f), range: 14f, angle: 48f);
-        Light("Red Rim Light", LightType.Point, new Color(1f, 0.25f, 0.15f), 2.2f, new Vector3(-3.2f, 1.4f, 1.8f), Quaternion.identity, range: 7f);
-        Light("Cool Fill Light", LightType.Point, new Color(0.45f, 0.6f, 1f), 1.6f, new Vector3(3.4f, 2.2f, -1.5f), Quaternion.identity, range: 8f);
+        Light("Top Spot", LightType.Spot, new Color(1f, 0.96f, 0.9f), 1.5f, new Vector3(0f, 6f, 0f), Quaternion.Euler(90f, 0f, 0f), range: 12f, angle: 44f);
+        Light("Red Rim Light", LightType.Point, new Color(1f, 0.25f, 0.15f), 2.0f, view * new Vector3(-2.8f, 1.3f, -2.2f), Quaternion.identity, range: 6.5f);
+        Light("Cool Fill Light", LightType.Point, new Color(0.45f, 0.6f, 1f), 1.3f, view * new Vector3(3f, 2.2f, 1.4f), Quaternion.identity, range: 7f);
 
-        Block("Floor", PrimitiveType.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(40f, 0.05f, 40f), new Color(0.11f, 0.115f, 0.135f));
-        Backdrop();
+        Block("Floor", PrimitiveType.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(40f, 0.05f, 40f), new Color(0.10f, 0.105f, 0.125f));
+        Backdrop(view);
         Turntable();
         menu.dropPosition = new GameObject("Drop Position").transform;
         menu.dropPosition.position = TurntableTop;
         for (int i = 0; i < BikeCatalogue.all.Count; i++) menu.menuVehicles.Add(ShowroomBike(i));
     }
+
+    /// <summary>Where the camera stands around the turntable, in degrees from the bike's front.</summary>
+    const float ViewYaw = -48f;
 
     static Light Light(string name, LightType type, Color color, float intensity, Vector3 position, Quaternion rotation, float range = 10f, float angle = 30f)
     {
@@ -69,30 +75,50 @@ public static partial class GarageScreen
         return block;
     }
 
-    /// <summary>A half ring of tall panels behind the turntable, with a thin glowing strip along each seam.</summary>
-    static void Backdrop()
+    /// <summary>A half ring of tall panels behind the turntable as the camera sees it, with a thin light strip along each seam.</summary>
+    static void Backdrop(Quaternion view)
     {
         const int panels = 13;
-        const float radius = 9f;
+        const float radius = 8.5f;
         for (int i = 0; i < panels; i++)
         {
-            float angle = -90f + 180f * i / (panels - 1);
+            float angle = 90f + 180f * i / (panels - 1);
             float rad = angle * Mathf.Deg2Rad;
-            var position = new Vector3(Mathf.Sin(rad) * radius, 2.6f, Mathf.Cos(rad) * radius);
-            var facing = Quaternion.Euler(0f, angle, 0f);
-            Block("Backdrop Panel", PrimitiveType.Cube, position, new Vector3(2.3f, 5.6f, 0.2f), i % 2 == 0 ? new Color(0.14f, 0.15f, 0.19f) : new Color(0.12f, 0.13f, 0.165f), rotation: facing);
-            var seam = position + facing * new Vector3(1.16f, 0f, -0.12f);
+            var position = view * new Vector3(Mathf.Sin(rad) * radius, 2.6f, Mathf.Cos(rad) * radius);
+            var facing = view * Quaternion.Euler(0f, angle, 0f);
+            Block("Backdrop Panel", PrimitiveType.Cube, position, new Vector3(2.2f, 5.6f, 0.2f), i % 2 == 0 ? new Color(0.14f, 0.15f, 0.19f) : new Color(0.12f, 0.13f, 0.165f), rotation: facing);
+            var seam = position + facing * new Vector3(1.11f, 0f, -0.12f);
             Block("Light Strip", PrimitiveType.Cube, seam, new Vector3(0.05f, 5.2f, 0.04f), i % 4 == 1 ? new Color(1f, 0.3f, 0.2f) : new Color(0.55f, 0.62f, 0.78f), "Unlit/Color", facing);
         }
-        Block("Backdrop Band", PrimitiveType.Cube, new Vector3(0f, 0.6f, radius - 0.25f), new Vector3(14f, 0.06f, 0.05f), new Color(0.9f, 0.2f, 0.14f), "Unlit/Color");
     }
 
     static void Turntable()
     {
-        Block("Turntable Base", PrimitiveType.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(4.3f, 0.04f, 4.3f), new Color(0.05f, 0.05f, 0.06f));
-        Block("Turntable Glow", PrimitiveType.Cylinder, new Vector3(0f, 0.085f, 0f), new Vector3(4.12f, 0.01f, 4.12f), new Color(0.95f, 0.22f, 0.15f), "Unlit/Color");
-        Block("Turntable Top", PrimitiveType.Cylinder, new Vector3(0f, 0.12f, 0f), new Vector3(4f, 0.04f, 4f), new Color(0.24f, 0.25f, 0.29f));
-        Block("Turntable Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.163f, 0f), new Vector3(2.6f, 0.004f, 2.6f), new Color(0.18f, 0.19f, 0.22f));
+        Disc("Turntable Base", 0f, 0.08f, 2.15f, new Color(0.05f, 0.05f, 0.06f), "Standard");
+        Disc("Turntable Glow", 0.075f, 0.02f, 2.07f, new Color(0.95f, 0.22f, 0.15f), "Unlit/Color");
+        Disc("Turntable Top", 0.08f, 0.08f, 2f, new Color(0.17f, 0.175f, 0.2f), "Standard");
+        Disc("Turntable Ring", 0.16f, 0.004f, 1.3f, new Color(0.11f, 0.115f, 0.13f), "Standard");
+    }
+
+    /// <summary>A smooth flat cylinder standing on <paramref name="bottom"/>: enough sides that its rim reads as round up close.</summary>
+    static void Disc(string name, float bottom, float height, float radius, Color color, string shader)
+    {
+        const int sides = 72;
+        var mesh = new MeshBuilder();
+        float top = bottom + height;
+        for (int s = 0; s < sides; s++)
+        {
+            float a0 = s * 2f * Mathf.PI / sides, a1 = (s + 1) * 2f * Mathf.PI / sides;
+            var p0 = new Vector3(Mathf.Sin(a0) * radius, 0f, Mathf.Cos(a0) * radius);
+            var p1 = new Vector3(Mathf.Sin(a1) * radius, 0f, Mathf.Cos(a1) * radius);
+            var up = new Vector3(0f, top, 0f);
+            mesh.Triangle(up, up + p0, up + p1, Vector3.up, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.one);
+            var side = (p0 + p1).normalized;
+            mesh.Quad(p0 + Vector3.up * bottom, p1 + Vector3.up * bottom, p1 + Vector3.up * top, p0 + Vector3.up * top, side, Vector2.zero, Vector2.right, Vector2.one, Vector2.up);
+        }
+        var disc = new GameObject(name);
+        disc.AddComponent<MeshFilter>().sharedMesh = mesh.ToMesh(name);
+        disc.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find(shader)) { name = name, color = color };
     }
 
     /// <summary>A bike as the showroom shows it: the model alone (no rider, no physics), with a box the pointer can grab.</summary>

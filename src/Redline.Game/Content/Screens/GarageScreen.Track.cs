@@ -28,9 +28,9 @@ public static partial class GarageScreen
         GameStyle.Put(menu.trackNameText.rectTransform, 24, 36, 528, 38);
 
         Image frame = UiFactory.Panel(card.transform, "Picture Frame", GameStyle.background, 10);
-        GameStyle.Put(frame.rectTransform, 24, 82, 528, 232);
+        GameStyle.Put(frame.rectTransform, 24, 82, GarageCatalogue.PictureWidth, GarageCatalogue.PictureHeight);
         frame.gameObject.AddComponent<RectMask>();
-        menu.trackImage = Picture(frame.transform, "Picture", 0, 0, 528, 232);
+        menu.trackImage = Picture(frame.transform, "Picture", 0, 0, GarageCatalogue.PictureWidth, GarageCatalogue.PictureHeight);
         Image tag = UiFactory.Panel(frame.transform, "Price Tag", new Color(0.02f, 0.02f, 0.03f, 0.78f), 8);
         GameStyle.Put(tag.rectTransform, 396, 180, 120, 40);
         menu.trackPriceTag = tag.gameObject;
@@ -49,6 +49,7 @@ public static partial class GarageScreen
         menu.lapsText = Stepper(career, "LAPS", 24, 56, 248, menu.AdjustLaps);
         menu.opponentsText = Stepper(career, "OPPONENTS", 304, 56, 248, menu.AdjustAiCount);
 
+        Arrows(panel.transform, menu, 276, 940, 318);
         FreeRaceControls(panel.transform, menu);
         TournamentControls(panel.transform, menu);
 
@@ -72,13 +73,13 @@ public static partial class GarageScreen
     {
         Text label = GameText.Localize(GameStyle.Label(parent, caption, caption, GameStyle.SmallSize - 2, GameStyle.mutedText));
         GameStyle.Put(label.rectTransform, x, y, width, 18);
-        Button less = GameStyle.IconButton(parent, caption + " Less", "‹", 30);
-        GameStyle.Put(less.rectTransform, x, y + 20, 30, 30);
+        Button less = GameStyle.IconButton(parent, caption + " Less", "◀", 32);
+        GameStyle.Put(less.rectTransform, x, y + 20, 32, 32);
         less.onClick.AddListener(() => adjust(-1));
         Text value = GameStyle.Label(parent, caption + " Value", "", GameStyle.BodySize, GameStyle.text, TextAnchor.MiddleCenter);
         GameStyle.Put(value.rectTransform, x + 34, y + 20, width - 68, 30);
-        Button more = GameStyle.IconButton(parent, caption + " More", "›", 30);
-        GameStyle.Put(more.rectTransform, x + width - 30, y + 20, 30, 30);
+        Button more = GameStyle.IconButton(parent, caption + " More", "▶", 32);
+        GameStyle.Put(more.rectTransform, x + width - 32, y + 20, 32, 32);
         more.onClick.AddListener(() => adjust(+1));
         return value;
     }

@@ -37,19 +37,20 @@ public static partial class GarageScreen
         // The calendar wakes after the menu: it reads the save file the menu loads when it wakes.
         Tav_DailyRewards calendar = DailyRewards(dialogs.transform, menu);
         Canvas canvas = GameStyle.Canvas("Garage Canvas", CanvasOrder);
-        TopBar(canvas.transform, menu);
         MainPanel(canvas.transform, menu, calendar);
         VehiclePanel(canvas.transform, menu);
         TrackPanel(canvas.transform, menu);
         CustomizePanel(canvas.transform, menu);
         SettingsPanel(canvas.transform, menu);
-        Arrows(canvas.transform, menu);
+        // Last, so it draws over the panels' dimmed backgrounds.
+        TopBar(canvas.transform, menu);
         LoadingPanel(dialogs.transform, menu);
         Prompt(dialogs.transform, menu);
         WelcomeReward(dialogs.transform, menu);
         ProfileWindow(dialogs.transform, menu);
         root.SetActive(true);
-        calendar.gameObject.SetActive(true);
+        // The calendar wakes after the menu's own start-up dialogs (welcome gift, profile) are closed.
+        new GameObject("Calendar Opener").AddComponent<ShowWhenClear>().target = calendar.gameObject;
     }
 
     /// <summary>The profile chip at the left, the balance and the settings button at the right.</summary>
@@ -89,19 +90,18 @@ public static partial class GarageScreen
         profile.onClick.AddListener(() => menu.profileWindowPanel?.SetActive(true));
     }
 
-    /// <summary>Previous and next, either side of the bike or the track card; Q and E do the same.</summary>
-    static void Arrows(Transform canvas, MenuManager menu)
+    /// <summary>Previous and next: either side of the turntable for bikes (the menu shows them), of the card for tracks.</summary>
+    static (Button previous, Button next) Arrows(Transform parent, MenuManager menu, float left, float right, float y)
     {
-        Button previous = GameStyle.IconButton(canvas, "Previous", "◀", 64);
-        GameStyle.Put(previous.rectTransform, 276, 318, 64, 64);
+        Button previous = GameStyle.IconButton(parent, "Previous", "◀", 64);
+        GameStyle.Put(previous.rectTransform, left, y, 64, 64);
         previous.onClick.AddListener(menu.PreviousArrow);
-        menu.previousArrow = previous.gameObject;
-        Button next = GameStyle.IconButton(canvas, "Next", "▶", 64);
-        GameStyle.Put(next.rectTransform, 940, 318, 64, 64);
+        Button next = GameStyle.IconButton(parent, "Next", "▶", 64);
+        GameStyle.Put(next.rectTransform, right, y, 64, 64);
         next.onClick.AddListener(menu.NextArrow);
-        menu.nextArrow = next.gameObject;
         Hint(previous.transform, "Q");
         Hint(next.transform, "E");
+        return (previous, next);
     }
 
     static void Hint(Transform parent, string key)
