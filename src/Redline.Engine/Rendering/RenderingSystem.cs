@@ -15,6 +15,7 @@ public sealed partial class RenderingSystem : IEngineSystem
     readonly List<Light> _lights = [];
     readonly List<TextMesh> _texts = [];
     readonly List<ParticleSystem> _particleSystems = [];
+    readonly List<Terrain> _terrains = [];
     readonly Dictionary<Scene, RenderEnvironment> _environments = [];
 
     internal static RenderingSystem current => EngineRuntime.Current.GetSystem<RenderingSystem>();
@@ -48,6 +49,9 @@ public sealed partial class RenderingSystem : IEngineSystem
     internal void Add(TextMesh text) => AddOnce(_texts, text);
     internal void Remove(TextMesh text) => _texts.Remove(text);
     internal void Add(ParticleSystem system) => AddOnce(_particleSystems, system);
+    internal void Add(Terrain terrain) => AddOnce(_terrains, terrain);
+    internal void Remove(Terrain terrain) => _terrains.Remove(terrain);
+    internal IReadOnlyList<Terrain> terrains => _terrains;
     internal void Remove(ParticleSystem system) => _particleSystems.Remove(system);
 
     internal Camera? mainCamera

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Redline.Engine;
 using Redline.Engine.Platform;
+using Redline.Game.Cameras;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
 using Redline.Game.Vehicles;
@@ -12,6 +13,8 @@ partial class RaceManager
 {
     public const string RaceCompletedText = "RACE COMPLETED";
     public const float CompleteDelaySeconds = 2;
+    /// <summary>The tag of the object carrying the player bike's chase camera.</summary>
+    public const string ChaseCameraTag = "MainCamera1";
 
     /// <summary>Ends the player's race at <paramref name="rank"/>: the finish word, the reward, and the results 2 s later.</summary>
     public void EndRace(int rank)
@@ -28,6 +31,7 @@ partial class RaceManager
             hud.DisableRacePanelChildren();
             hud.SetFinishedText(RaceCompletedText);
         }
+        if (GameObject.FindWithTag(ChaseCameraTag)?.GetComponent<BikeCamera>() is { } chase) chase.enabled = false;
         if (GameObject.FindWithTag(Statistics.PlayerTag)?.GetComponent<BikeControl>() is { } bike) bike.enabled = false;
         yield return new WaitForSeconds(CompleteDelaySeconds);
         SwitchRaceState(RaceState.Complete);

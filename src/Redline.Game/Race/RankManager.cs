@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Redline.Engine;
 using Redline.Game.Framework;
 
@@ -24,7 +25,8 @@ public sealed class RankManager : Behaviour
 
     // Knocked-out racers, the latest first: they hold the entries after the racers still in the race.
     [NonSerialized] private readonly List<ProgressTracker> _knockedOut = new();
-    [NonSerialized] private readonly Ranker _comparer = new();
+    // Sorting through a span with a delegate made once: a comparer object would be wrapped in a new delegate every sort.
+    [NonSerialized] private readonly Comparison<Ranker> _compare = new Ranker().Compare;
 
     private static List<Ranker> NewRanks()
     {
@@ -65,8 +67,9 @@ public sealed class RankManager : Behaviour
         int count = Math.Min(currentRacers, racerRanks.Count);
         for (int k = 0; k < count; k++) Fill(racerRanks[k], racerStats[k]);
         // Only the racers still in the race are ordered; the knocked-out ones stay behind them.
-        racerRanks.Sort(0, count, _comparer);
-        racerRanks.Reverse(0, count);
+        Span<Ranker> racing = CollectionsMarshal.AsSpan(racerRanks)[..count];
+        racing.Sort(_compare);
+        racing.Reverse();
     }
 
     private static void Fill(Ranker entry, ProgressTracker tracker)

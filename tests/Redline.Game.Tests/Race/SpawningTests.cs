@@ -117,12 +117,18 @@ public class SpawningTests
     public void WithoutTheNamesResourceOpponentsAreCalledAfterTheirVehicle()
     {
         string emptyAssets = Directory.CreateTempSubdirectory("redline-no-assets").FullName;
-        using var host = new HeadlessHost(new EngineOptions { launchMode = "test", consoleLog = false, assetsPath = emptyAssets });
-        OvalTrackFixture track = OvalTrackFixture.Load(host, f => f.race._aiSpawnType = AISpawnType.Order);
-        host.Step();
-        Assert.True(host.log.Contains(LogLevel.Error, "Names not found! Please add a .txt file named 'RacerNames' with a list of names to /Resources folder."));
-        Assert.Equal(["Opponent 1", "Opponent 2", "Opponent 3"], track.Racers().Skip(1).Select(r => r.racerDetails.racerName).Order());
-        Assert.Equal(3, track.Racers().Length - 1);
+        try
+        {
+            using var host = new HeadlessHost(new EngineOptions { launchMode = "test", consoleLog = false, assetsPath = emptyAssets });
+            OvalTrackFixture track = OvalTrackFixture.Load(host, f => f.race._aiSpawnType = AISpawnType.Order);
+            host.Step();
+            Assert.True(host.log.Contains(LogLevel.Error, "Names not found! Please add a .txt file named 'RacerNames' with a list of names to /Resources folder."));
+            Assert.Equal(["Opponent 1", "Opponent 2", "Opponent 3"], track.Racers().Skip(1).Select(r => r.racerDetails.racerName).Order());
+        }
+        finally
+        {
+            Directory.Delete(emptyAssets, recursive: true);
+        }
     }
 
     [Fact]

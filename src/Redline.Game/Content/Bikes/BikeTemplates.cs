@@ -126,9 +126,11 @@ public static class BikeTemplates
         root.AddComponent<ProgressTracker>();
     }
 
+    // The hull collider sits on a child: the race switches a racer's descendants (not its root) to the
+    // "IgnoreCollision" layer when it is knocked out or respawned.
     static void Body(GameObject root, BikeSpec spec)
     {
-        var box = root.AddComponent<BoxCollider>();
+        var box = new GameObject("Hull", root.transform).AddComponent<BoxCollider>();
         box.center = new Vector3(0f, BodyCentreHeight(spec), 0f);
         box.size = new Vector3(0.42f, 0.5f, spec.wheelBase * 0.95f);
         var body = root.AddComponent<Rigidbody>();

@@ -39,6 +39,9 @@ public static class TrackViewScenes
         var span = Mathf.Max(ground.maxX - ground.originX, ground.maxZ - ground.originZ);
         overview.radius = span * 0.35f;
         overview.height = span * 0.55f;
+        // Seen from this high the haze a rider sees would hide the track: push it back.
+        RenderSettings.fogStartDistance = overview.height;
+        RenderSettings.fogEndDistance = overview.height * 4f;
     }
 
     static Camera ViewCamera()

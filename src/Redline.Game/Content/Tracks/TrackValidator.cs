@@ -44,7 +44,7 @@ public static class TrackValidator
         }
         if (check.Present(file.Runoff, "$.runoff") is { } runoff)
         {
-            check.OneOf(runoff.Surface, TrackSurfaces.Loose, "$.runoff.surface");
+            check.OneOf(runoff.Surface, TrackSurfaces.Runoff, "$.runoff.surface");
             check.Range(runoff.Width, 0f, 60f, "$.runoff.width", "m");
         }
         check.Each(file.RunoffZones, "$.runoffZones", (zone, path) =>
@@ -52,7 +52,7 @@ public static class TrackValidator
             check.At(zone.From, n, path + ".from");
             check.At(zone.To, n, path + ".to");
             check.OneOf(zone.Side, Sides, path + ".side");
-            check.OneOf(zone.Surface, TrackSurfaces.Loose, path + ".surface");
+            check.OneOf(zone.Surface, TrackSurfaces.Runoff, path + ".surface");
             check.Range(zone.Width, 0f, 80f, path + ".width", "m");
         });
         if (check.Present(file.Barrier, "$.barrier") is { } barrier)

@@ -17,6 +17,8 @@ public sealed partial class OpponentControl
     [NonSerialized] private float _closeRacerAhead = float.PositiveInfinity;
     [NonSerialized] private bool _blockedLeft;
     [NonSerialized] private bool _blockedRight;
+    // Hits of one ray, nearest first; room for this racer's own colliders ahead of the first other one.
+    [NonSerialized] private readonly RaycastHit[] _hits = new RaycastHit[4];
 
     /// <summary>Casts the forward, diagonal and side rays and records what they found for the next steps.</summary>
     public void ScanSurroundings()
@@ -93,16 +95,16 @@ public sealed partial class OpponentControl
     {
         nearest = default;
         racer = false;
-        bool found = false;
         Transform self = transform.root;
-        foreach (RaycastHit hit in EnginePhysics.RaycastAll(origin, direction, length))
+        int count = EnginePhysics.RaycastNonAlloc(origin, direction, _hits, length);
+        for (int i = 0; i < count; i++)
         {
-            if (hit.transform.root == self || (found && hit.distance >= nearest.distance)) continue;
-            nearest = hit;
-            found = true;
+            if (_hits[i].transform.root == self) continue;
+            nearest = _hits[i];
+            racer = IsRacer(nearest.collider);
+            return true;
         }
-        if (found) racer = IsRacer(nearest.collider!);
-        return found;
+        return false;
     }
 
     private bool IsRacer(Collider collider) =>
