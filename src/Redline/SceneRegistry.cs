@@ -9,8 +9,8 @@ namespace Redline;
 /// <summary>Every scene the executable can load by name.</summary>
 public static class SceneRegistry
 {
-    /// <summary>The scene <c>play</c> opens.</summary>
-    public const string FirstScene = EngineShowcase.SceneName;
+    /// <summary>The scene <c>play</c> opens: the game's first scene, or the engine showcase when the game has none.</summary>
+    public static string FirstScene => GameScenes.firstScene ?? EngineShowcase.SceneName;
 
     public static void RegisterAll(SceneCatalogue catalogue)
     {

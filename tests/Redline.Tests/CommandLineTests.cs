@@ -39,6 +39,11 @@ public sealed class CommandLineTests : IDisposable
         { ["screenshot", "--scene", "EngineShowcase"], "screenshot needs --out FILE" },
         { ["screenshot", "--scene", "EngineShowcase", "--out", "x.png", "--headless"], "screenshot draws, so it cannot run --headless" },
         { ["bench", "nope"], "No bench scenario named 'nope'" },
+        { ["simulate", "--laps", "3"], "simulate needs --scene NAME" },
+        { ["simulate", "--scene", "OldTown", "--race-type", "Sprint"], "--race-type needs one of Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints, Elimination, Drift, not 'Sprint'" },
+        { ["simulate", "--scene", "OldTown", "--difficulty", "Meduim"], "--difficulty needs one of Easy, Medium, Hard, not 'Meduim'" },
+        { ["simulate", "--scene", "OldTown", "--laps", "0"], "--laps needs a whole number from 1 to 1000, not '0'" },
+        { ["simulate", "--scene", "OldTown", "--opponents", "-1"], "--opponents needs a whole number from 0 to 39, not '-1'" },
     };
 
     [Theory]

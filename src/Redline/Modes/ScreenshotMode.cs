@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Host;
+using Redline.Game.Content.Scenes;
 
 namespace Redline.Modes;
 
@@ -27,6 +28,7 @@ public static class ScreenshotMode
         var clock = new ManualClock();
         var windowBackend = window.CreateBackend();
         var loop = new GameLoop(runtime, new Backend { clock = clock, window = windowBackend.window, input = windowBackend.input, renderer = windowBackend.renderer });
+        GameScenes.ChooseTrackOf(command.scene!);
         SceneManager.LoadScene(command.scene!);
         string? written = null;
         window.renderer.screenshotTaken += path => written = path;

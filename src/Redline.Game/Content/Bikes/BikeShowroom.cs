@@ -89,7 +89,7 @@ public static class BikeShowroom
     {
         var bike = EngineObject.Instantiate(BikeTemplates.Player(index), position, rotation);
         bike.GetComponent<BikeControl>()!.soundswitcher();
-        if (Application.launchMode == "screenshot") bike.AddComponent<BikeShowroomDriver>().route = route;
+        if (Application.launchMode is "screenshot" or "bench") bike.AddComponent<BikeShowroomDriver>().route = route;
         var camera = MainCamera();
         camera.nearClipPlane = 0.3f;
         camera.farClipPlane = 3000f;
