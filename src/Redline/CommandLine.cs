@@ -18,6 +18,9 @@ public sealed record CommandLine
     public int frames { get; init; } = 30;
     public string? outFile { get; init; }
 
+    /// <summary>Key presses a screenshot makes on the way ("30:Return,60:E"); empty for none.</summary>
+    public string keys { get; init; } = "";
+
     /// <summary>The scenario named after <c>bench</c>, or null for all.</summary>
     public string? benchName { get; init; }
 
@@ -41,6 +44,7 @@ public sealed record CommandLine
                                  --scene NAME   scene to load (required)
                                  --frames N     frames to run before the capture (default 30)
                                  --out FILE     PNG file to write (required)
+                                 --keys LIST    keys pressed on the way, FRAME:KEY pairs (e.g. 30:Return,60:E)
           simulate             run a race headless, every bike ridden by the computer, and print the results:
                                  --scene NAME        race scene (required)
                                  --race-type TYPE    Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints,
@@ -100,6 +104,7 @@ public sealed record CommandLine
                 "--scene" => result with { scene = Value(args, ref i) },
                 "--frames" => result with { frames = Integer(args, ref i, 1, int.MaxValue) },
                 "--out" => result with { outFile = Value(args, ref i) },
+                "--keys" => result with { keys = Value(args, ref i) },
                 "--race-type" => result with { raceType = OneOf(args, ref i, RaceTypes) },
                 "--laps" => result with { laps = Integer(args, ref i, 1, 1000) },
                 "--opponents" => result with { opponents = Integer(args, ref i, 0, 39) },
