@@ -2,6 +2,7 @@ using Redline.Engine;
 using Redline.Engine.Platform;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
+using Redline.Game.Replay;
 using Redline.Game.Vehicles;
 using Random = Redline.Engine.Random;
 
@@ -64,7 +65,11 @@ partial class RaceManager
             idle.mute = true;
             Log.Info("CALLING IDLE FALSES");
         }
-        if (_raceType == RaceType.TimeTrial) player.AddComponent<TimeTrialConfig>();
+        if (_raceType == RaceType.TimeTrial)
+        {
+            player.AddComponent<TimeTrialConfig>();
+            if (enableGhostVehicle) player.AddComponent<GhostVehicle>();
+        }
         if (_raceType == RaceType.Drift && player.GetComponent<DriftPointController>() is null) player.AddComponent<DriftPointController>();
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Game.Hud;
+using Redline.Game.Replay;
 
 namespace Redline.Game.Race;
 
@@ -45,6 +46,7 @@ public sealed class TimeTrialConfig : Behaviour
         hud?.SetCountDownText(RaceManager.GoText);
         if (SoundManager.instance is { } sound) sound.PlayDefaultSound(sound.defaultSounds.startRaceSound);
         RaceManager.instance?.StartRace();
+        GetComponent<GhostVehicle>()?.BeginRecording();
         GetComponent<Statistics>()?.PlayerMode();
         yield return new WaitForSeconds(1);
         RaceUI.instance?.SetCountDownText("");
