@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Platform;
+using Redline.Game.Cameras;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
 using Redline.Game.Vehicles;
@@ -49,7 +50,8 @@ partial class RaceManager
         RaceUI.instance?.RefreshInRaceStandings();
         ApplyRacerPreferences();
 
-        if (!showStartingGrid) StartCoroutine(Countdown(countdownDelay));
+        if (showStartingGrid) CameraManager.instance?.ActivateStartingGridCamera();
+        else StartCoroutine(Countdown(countdownDelay));
     }
 
     private void SpawnPlayer(int slot)

@@ -1,6 +1,7 @@
 using System.Collections;
 using Redline.Engine;
 using Redline.Engine.Physics;
+using Redline.Game.Cameras;
 using Redline.Game.Hud;
 
 namespace Redline.Game.Race;
@@ -19,6 +20,7 @@ public sealed class TimeTrialConfig : Behaviour
     {
         if (RaceManager.instance is not { } race) return;
         race.SwitchRaceState(RaceState.Racing);
+        CameraManager.instance?.ActivatePlayerCamera();
         Statistics? stats = GetComponent<Statistics>();
         if (race.timeTrialAutoDrive)
         {

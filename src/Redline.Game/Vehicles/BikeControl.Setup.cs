@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Physics;
+using Redline.Game.Cameras;
 using Redline.Game.Race;
 
 namespace Redline.Game.Vehicles;
@@ -75,6 +76,7 @@ public sealed partial class BikeControl
 
     protected override void Start()
     {
+        blurScript ??= FindObjectOfType<FastMotionBlur>();
         if (blurScript != null) blurScript.enabled = false;
         foreach (var button in VirtualButtons) VirtualInput.SetButtonUp(button);
         useNose = false;

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Host;
+using Redline.Game.Content.Scenes;
 
 namespace Redline.Modes;
 
@@ -12,6 +13,16 @@ public static class ScreenshotMode
     public static int Run(CommandLine command, TextWriter output, TextWriter errors)
     {
         var outFile = Path.GetFullPath(command.outFile!);
+        List<(int frame, KeyCode key)> keys;
+        try
+        {
+            keys = KeyScript.Parse(command.keys);
+        }
+        catch (CommandLineException e)
+        {
+            errors.WriteLine("redline: " + e.Message);
+            return ExitCodes.BadArguments;
+        }
         var runtime = Launcher.CreateRuntime(command, "screenshot");
         if (!Launcher.KnowsScene(runtime, command.scene!, errors))
         {
@@ -26,7 +37,8 @@ public static class ScreenshotMode
         }
         var clock = new ManualClock();
         var windowBackend = window.CreateBackend();
-        var loop = new GameLoop(runtime, new Backend { clock = clock, window = windowBackend.window, input = windowBackend.input, renderer = windowBackend.renderer });
+        var loop = new GameLoop(runtime, new Backend { clock = clock, window = windowBackend.window, input = new KeyScript(windowBackend.input, keys), renderer = windowBackend.renderer });
+        GameScenes.ChooseTrackOf(command.scene!);
         SceneManager.LoadScene(command.scene!);
         string? written = null;
         window.renderer.screenshotTaken += path => written = path;

@@ -63,6 +63,8 @@ public static class BikeTemplates
         if (spec.style == BikeStyle.Cruiser) PoliceLamps(root, model);
         Racing(root, spec);
         LevelOfDetail(root, model);
+        // The player rides in the paint and rims bought for this bike in the garage.
+        Screens.GarageCatalogue.ApplyStoredFinishes(root, index);
         return root;
     }
 

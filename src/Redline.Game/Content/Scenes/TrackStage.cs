@@ -21,12 +21,13 @@ public sealed class TrackStage
     /// <summary>A track whose file says "night" is always raced at night.</summary>
     public static bool AlwaysNight(TrackFile file) => file.Environment == "night";
 
-    public static TrackStage Build(TrackInfo info, bool night)
+    /// <summary>Builds the track, with its lights, under <paramref name="parent"/> (the scene's root when null).</summary>
+    public static TrackStage Build(TrackInfo info, bool night, Transform? parent = null)
     {
-        var track = TrackBuilder.Build(info.file, info.sceneName);
+        var track = TrackBuilder.Build(info.file, info.sceneName, parent);
         var day = TrackAtmosphere.Day(info.file.Atmosphere);
         var dark = TrackAtmosphere.Night(info.file.Atmosphere);
-        var stage = new TrackStage(track, Light("Sun", day), Light("Moon", dark));
+        var stage = new TrackStage(track, Light("Sun", day, parent), Light("Moon", dark, parent));
         stage.Dress(night || AlwaysNight(info.file));
         return stage;
     }
@@ -52,9 +53,9 @@ public sealed class TrackStage
         track.nightOnly.SetActive(night);
     }
 
-    static Light Light(string name, TrackAtmosphere atmosphere)
+    static Light Light(string name, TrackAtmosphere atmosphere, Transform? parent)
     {
-        var light = new GameObject(name).AddComponent<Light>();
+        var light = new GameObject(name, parent).AddComponent<Light>();
         light.type = LightType.Directional;
         light.color = atmosphere.sunColor;
         light.intensity = atmosphere.sunIntensity;

@@ -108,6 +108,7 @@ public sealed partial class TrackBuilder
                     var bottom = Mathf.Min(a.y, b.y) - 0.6f;
                     var top = Mathf.Max(a.y, b.y) + height + 0.3f;
                     var box = Child($"Barrier {(side == 0 ? "L" : "R")}{start:000}", parent);
+                    box.tag = SurfaceTag(TrackSurfaces.Barrier);
                     box.transform.SetPositionAndRotation(
                         new Vector3((a.x + b.x) * 0.5f, (bottom + top) * 0.5f, (a.z + b.z) * 0.5f) + outward * (BarrierThickness * 0.5f),
                         Quaternion.LookRotation(along.normalized, Vector3.up));
