@@ -52,7 +52,7 @@ public static class BikeTemplates
         setting.stiffness = spec.grip * PlayerGrip;
         setting.LimitForwardSpeed = spec.topSpeedKph / 3.6f * BikeControl.SpeedFactor;
         setting.shiftCentre = new Vector3(0f, 0.2f, 0.15f);
-        root.GetComponent<Rigidbody>()!.drag = PlayerAirDrag;
+        bike.airDrag = PlayerAirDrag;
         setting.hitGround = [Ground("street", BikeSoundBank.skidTarmac), Ground("Untagged", BikeSoundBank.skidTarmac),
             Ground("grass", BikeSoundBank.skidDirt), Ground("dirt", BikeSoundBank.skidDirt)];
         bike.bikeSounds = PlayerSounds(root.transform);
