@@ -107,6 +107,7 @@ public sealed partial class BikeControl
 
     void ShowSlide(WheelComponent wheel, WheelHit hit, Vector3 lead)
     {
+        if (!marksGround) return;
         if (wheel.dust != null)
         {
             wheel.dust.transform.position = hit.point;

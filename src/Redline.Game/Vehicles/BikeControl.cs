@@ -70,6 +70,8 @@ public sealed partial class BikeControl : Behaviour, IBikeControls
     /// Air resistance, per second: the bike gathers speed less as it nears its top speed. A force of its
     /// own, as brake zones take over the body's linear drag.
     public float airDrag;
+    /// Sliding tyres leave skid marks and dust; a ghost leaves none.
+    [NonSerialized] public bool marksGround = true;
 
     /// The speed unit of this bike: metres per second × 2.7.
     public const float SpeedFactor = 2.7f;

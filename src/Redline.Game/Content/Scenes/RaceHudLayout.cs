@@ -18,6 +18,7 @@ public static class RaceHudLayout
     {
         var canvas = UiFactory.Canvas("RaceHud", sortingOrder: 10);
         var hud = canvas.gameObject.AddComponent<RaceUI>();
+        hud.menuScene = Screens.GarageScreen.SceneName;
         var root = canvas.transform;
 
         var race = Stretched("Race Panel", root);
