@@ -17,6 +17,8 @@ public sealed record CommandLine
     public string? scene { get; init; }
     public int frames { get; init; } = 30;
     public string? outFile { get; init; }
+    /// <summary>screenshot's race moment: the race scene runs, undrawn, until it is reached.</summary>
+    public string? at { get; init; }
 
     /// <summary>The scenario named after <c>bench</c>, or null for all.</summary>
     public string? benchName { get; init; }
@@ -41,6 +43,9 @@ public sealed record CommandLine
                                  --scene NAME   scene to load (required)
                                  --frames N     frames to run before the capture (default 30)
                                  --out FILE     PNG file to write (required)
+                                 --at MOMENT    run a race scene to a moment first, on fresh preferences:
+                                                grid, countdown-2, racing, paused, results, knocked-out,
+                                                drift, drift-results; the frames are then drawn from there
           simulate             run a race headless, every bike ridden by the computer, and print the results:
                                  --scene NAME        race scene (required)
                                  --race-type TYPE    Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints,
@@ -100,6 +105,7 @@ public sealed record CommandLine
                 "--scene" => result with { scene = Value(args, ref i) },
                 "--frames" => result with { frames = Integer(args, ref i, 1, int.MaxValue) },
                 "--out" => result with { outFile = Value(args, ref i) },
+                "--at" => result with { at = OneOf(args, ref i, Redline.Modes.RaceMoment.Names) },
                 "--race-type" => result with { raceType = OneOf(args, ref i, RaceTypes) },
                 "--laps" => result with { laps = Integer(args, ref i, 1, 1000) },
                 "--opponents" => result with { opponents = Integer(args, ref i, 0, 39) },
@@ -116,6 +122,7 @@ public sealed record CommandLine
             if (result.outFile is null) throw new CommandLineException("screenshot needs --out FILE");
             if (result.headless) throw new CommandLineException("screenshot draws, so it cannot run --headless");
         }
+        if (result.at is not null && result.mode != "screenshot") throw new CommandLineException("--at is for screenshot");
         if (result.mode == "simulate" && result.scene is null) throw new CommandLineException("simulate needs --scene NAME");
         return result;
     }
