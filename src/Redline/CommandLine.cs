@@ -20,6 +20,9 @@ public sealed record CommandLine
     /// <summary>screenshot's race moment: the race scene runs, undrawn, until it is reached.</summary>
     public string? at { get; init; }
 
+    /// <summary>Key presses a screenshot makes on the way ("30:Return,60:E"); empty for none.</summary>
+    public string keys { get; init; } = "";
+
     /// <summary>The scenario named after <c>bench</c>, or null for all.</summary>
     public string? benchName { get; init; }
 
@@ -43,6 +46,7 @@ public sealed record CommandLine
                                  --scene NAME   scene to load (required)
                                  --frames N     frames to run before the capture (default 30)
                                  --out FILE     PNG file to write (required)
+                                 --keys LIST    keys pressed on the way, FRAME:KEY pairs (e.g. 30:Return,60:E)
                                  --at MOMENT    run a race scene to a moment first, on fresh preferences:
                                                 grid, countdown-2, racing, paused, results, knocked-out,
                                                 drift, drift-results; the frames are then drawn from there
@@ -105,6 +109,7 @@ public sealed record CommandLine
                 "--scene" => result with { scene = Value(args, ref i) },
                 "--frames" => result with { frames = Integer(args, ref i, 1, int.MaxValue) },
                 "--out" => result with { outFile = Value(args, ref i) },
+                "--keys" => result with { keys = Value(args, ref i) },
                 "--at" => result with { at = OneOf(args, ref i, Redline.Modes.RaceMoment.Names) },
                 "--race-type" => result with { raceType = OneOf(args, ref i, RaceTypes) },
                 "--laps" => result with { laps = Integer(args, ref i, 1, 1000) },

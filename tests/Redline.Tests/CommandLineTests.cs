@@ -74,8 +74,17 @@ public sealed class CommandLineTests : IDisposable
     {
         var (exit, output, _) = Run("--help");
         Assert.Equal(ExitCodes.Ok, exit);
-        foreach (string option in new[] { "--headless", "--data-dir", "--seed", "--offline", "--width", "--height", "--fullscreen", "--scene", "--frames", "--out", "--help" })
+        foreach (string option in new[] { "--headless", "--data-dir", "--seed", "--offline", "--width", "--height", "--fullscreen", "--scene", "--frames", "--out", "--keys", "--help" })
             Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void KeyScriptsReadFramesAndKeyNamesAndRefuseAnythingElse()
+    {
+        Assert.Equal([(30, Redline.Engine.KeyCode.Return), (60, Redline.Engine.KeyCode.E)], Redline.Modes.KeyScript.Parse("30:Return, 60:e"));
+        Assert.Empty(Redline.Modes.KeyScript.Parse(""));
+        foreach (string bad in new[] { "Return", "x:Return", "30:Nokey", "-1:E", "30:E:2" })
+            Assert.Throws<CommandLineException>(() => Redline.Modes.KeyScript.Parse(bad));
     }
 
     [Fact]

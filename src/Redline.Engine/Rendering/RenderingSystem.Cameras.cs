@@ -17,6 +17,7 @@ partial class RenderingSystem
 
     internal int pixelLightCount = 4;
     internal bool postEffectsEnabled = true;
+    internal int qualityLevel = QualitySettings.DefaultLevel;
     internal bool invertCulling;
 
     /// <summary>The window backend's immediate drawing while it is attached; headless runs have none.</summary>

@@ -3,6 +3,7 @@ using Redline.Engine.Platform;
 using Redline.Game.Cameras;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
+using Redline.Game.Replay;
 using Redline.Game.Vehicles;
 using Random = Redline.Engine.Random;
 
@@ -66,7 +67,11 @@ partial class RaceManager
             idle.mute = true;
             Log.Info("CALLING IDLE FALSES");
         }
-        if (_raceType == RaceType.TimeTrial) player.AddComponent<TimeTrialConfig>();
+        if (_raceType == RaceType.TimeTrial)
+        {
+            player.AddComponent<TimeTrialConfig>();
+            if (enableGhostVehicle) player.AddComponent<GhostVehicle>();
+        }
         if (_raceType == RaceType.Drift && player.GetComponent<DriftPointController>() is null) player.AddComponent<DriftPointController>();
     }
 

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Host;
+using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Tracks;
 
 namespace Redline.Modes;
@@ -16,6 +17,16 @@ public static class ScreenshotMode
     public static int Run(CommandLine command, TextWriter output, TextWriter errors)
     {
         var outFile = Path.GetFullPath(command.outFile!);
+        List<(int frame, KeyCode key)> keys;
+        try
+        {
+            keys = KeyScript.Parse(command.keys);
+        }
+        catch (CommandLineException e)
+        {
+            errors.WriteLine("redline: " + e.Message);
+            return ExitCodes.BadArguments;
+        }
         var moment = command.at is null ? null : RaceMoment.Named(command.at);
         var (runtime, temporaryData) = moment is null || command.dataDir is not null
             ? (Launcher.CreateRuntime(command, "screenshot"), null)
@@ -23,12 +34,12 @@ public static class ScreenshotMode
         try
         {
             if (!Launcher.KnowsScene(runtime, command.scene!, errors)) return ExitCodes.BadArguments;
-            if (moment is not null && TrackCatalogue.Load().Find(command.scene!) is null && command.scene != Game.Content.Scenes.RaceScenes.TournamentScene)
+            if (moment is not null && TrackCatalogue.Load().Find(command.scene!) is null && command.scene != RaceScenes.TournamentScene)
             {
                 errors.WriteLine($"redline: --at needs a race scene, not '{command.scene}'");
                 return ExitCodes.BadArguments;
             }
-            return Capture(runtime, command, moment, outFile, output, errors);
+            return Capture(runtime, command, keys, moment, outFile, output, errors);
         }
         finally
         {
@@ -37,15 +48,17 @@ public static class ScreenshotMode
         }
     }
 
-    static int Capture(EngineRuntime runtime, CommandLine command, RaceMoment? moment, string outFile, TextWriter output, TextWriter errors)
+    static int Capture(EngineRuntime runtime, CommandLine command, List<(int frame, KeyCode key)> keys, RaceMoment? moment,
+        string outFile, TextWriter output, TextWriter errors)
     {
         using var window = Launcher.OpenWindow(runtime, command, vsync: false);
         if (window is null) return ExitCodes.NoDisplay;
         var clock = new ManualClock();
         var windowBackend = window.CreateBackend();
         var renderer = new SkippingRenderer(windowBackend.renderer) { drawing = moment is null };
-        var loop = new GameLoop(runtime, new Backend { clock = clock, window = windowBackend.window, input = windowBackend.input, renderer = renderer });
-        moment?.Store(command.scene!, TrackCatalogue.Load());
+        var loop = new GameLoop(runtime, new Backend { clock = clock, window = windowBackend.window, input = new KeyScript(windowBackend.input, keys), renderer = renderer });
+        if (moment is not null) moment.Store(command.scene!, TrackCatalogue.Load());
+        else GameScenes.ChooseTrackOf(command.scene!);
         SceneManager.LoadScene(command.scene!);
         string? written = null;
         window.renderer.screenshotTaken += path => written = path;

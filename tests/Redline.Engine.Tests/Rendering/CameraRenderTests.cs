@@ -78,6 +78,21 @@ public sealed class CameraRenderTests : IDisposable
     }
 
     [Fact]
+    public void QualityLevelsSetLightsAndPostEffectsWhichOnlyChangeWhenExpensiveChangesAreAllowed()
+    {
+        Assert.Equal(QualitySettings.DefaultLevel, QualitySettings.GetQualityLevel());
+        QualitySettings.SetQualityLevel(0, applyExpensiveChanges: false);
+        Assert.Equal(0, QualitySettings.GetQualityLevel());
+        Assert.Equal(0, QualitySettings.pixelLightCount);
+        Assert.True(QualitySettings.postEffects);
+        QualitySettings.SetQualityLevel(0);
+        Assert.False(QualitySettings.postEffects);
+        QualitySettings.SetQualityLevel(99);
+        Assert.Equal(QualitySettings.names.Count - 1, QualitySettings.GetQualityLevel());
+        Assert.True(QualitySettings.postEffects);
+    }
+
+    [Fact]
     public void RenderingOnDemandTellsTheObjectsInViewWithTheDrawingCameraAsCurrent()
     {
         var camera = CameraAt("Overhead", Vector3.zero);

@@ -161,7 +161,7 @@ public sealed class TextLayout
             var line = lines[i];
             float x = column switch { 0 => 0, 1 => (s.width - line.width) / 2, _ => s.width - line.width };
             // Smaller runs sit on the line's baseline.
-            float baseline = s.font.metrics.ascender * line.maxSize;
+            float baseline = s.font.Ascent(line.maxSize);
             // Neighbouring pieces of one style draw as one run.
             for (int p = line.firstPiece; p < line.endPiece;)
             {
@@ -175,7 +175,7 @@ public sealed class TextLayout
                 }
                 var run = chars.AsMemory(first.start, end - first.start);
                 if (!run.Span.IsWhiteSpace())
-                    runList.Add(new TextRun(run, runX, y + baseline - s.font.metrics.ascender * first.size, first.size, first.color));
+                    runList.Add(new TextRun(run, runX, y + baseline - s.font.Ascent(first.size), first.size, first.color));
             }
             preferredWidth = Math.Max(preferredWidth, line.width);
             y += LineHeight(line, s);

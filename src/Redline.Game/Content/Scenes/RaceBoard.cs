@@ -12,6 +12,7 @@ public sealed class RaceBoard
         int position,
         string name,
         string bike,
+        int laps,
         float bestLap,
         float totalTime,
         int respawns,
@@ -28,7 +29,7 @@ public sealed class RaceBoard
         raceTime = watch.raceTime;
         rows = watch.racers
             .Where(r => r)
-            .Select(r => new Row(r.rank, r.racerDetails.racerName, r.racerDetails.vehicleName, r.bestLapCounter, r.totalTimeCounter,
+            .Select(r => new Row(r.rank, r.racerDetails.racerName, r.racerDetails.vehicleName, Math.Max(0, r.lap - 1), r.bestLapCounter, r.totalTimeCounter,
                 watch.Respawns(r), Status(r), FinishOrder(watch, r), r.speedRecord, r.isPlayer))
             .OrderBy(r => r.position <= 0 ? int.MaxValue : r.position)
             .ToList();
@@ -59,11 +60,11 @@ public sealed class RaceBoard
         var text = new StringBuilder();
         text.AppendLine(Invariant($"{request.scene}: {request.raceType}, {request.laps} laps, {request.opponents} opponents, {request.difficulty}, seed {seed}"));
         text.AppendLine(Invariant($"ended: {ended} after {RaceManager.FormatTime(raceTime)} of racing"));
-        text.AppendLine(Invariant($"{"pos",3}  {"name",-18} {"bike",-16} {"best lap",9} {"total",9} {"respawns",8}  status"));
+        text.AppendLine(Invariant($"{"pos",3}  {"name",-18} {"bike",-16} {"laps",4} {"best lap",9} {"total",9} {"respawns",8}  status"));
         foreach (var row in rows)
         {
             var status = row.status + (request.raceType == RaceType.SpeedTrap ? Invariant($" ({row.speedRecord:0.#} mph)") : "") + (row.player ? " (player's bike)" : "");
-            text.AppendLine(Invariant($"{row.position,3}  {Fit(row.name, 18),-18} {Fit(row.bike, 16),-16} {Time(row.bestLap),9} {Time(row.totalTime),9} {row.respawns,8}  {status}"));
+            text.AppendLine(Invariant($"{row.position,3}  {Fit(row.name, 18),-18} {Fit(row.bike, 16),-16} {row.laps,4} {Time(row.bestLap),9} {Time(row.totalTime),9} {row.respawns,8}  {status}"));
         }
         text.AppendLine(Invariant($"respawns per racer: {averageRespawns:0.00}; positions follow the finishing order: {(positionsFollowFinishingOrder ? "yes" : "no")}"));
         return text.ToString();
@@ -86,6 +87,7 @@ public sealed class RaceBoard
             r.position,
             r.name,
             r.bike,
+            r.laps,
             bestLap = Time(r.bestLap),
             bestLapSeconds = r.bestLap,
             totalTime = Time(r.totalTime),

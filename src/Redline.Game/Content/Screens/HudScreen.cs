@@ -14,10 +14,8 @@ namespace Redline.Game.Content.Screens;
 /// </summary>
 public static class HudScreen
 {
-    /// <summary>The garage scene the exit action returns to.</summary>
-    public const string MenuScene = "BikeMenu";
-
-    public static RaceUI Build(BikeCamera chase, RaceManager? race, string menuScene = MenuScene)
+    /// <summary>The HUD of a race scene whose exit action returns to <paramref name="menuScene"/> (the garage).</summary>
+    public static RaceUI Build(BikeCamera chase, RaceManager? race, string menuScene = GarageScreen.SceneName)
     {
         var canvas = GameStyle.Canvas("RaceHud", sortingOrder: 10);
         canvas.gameObject.SetActive(false);

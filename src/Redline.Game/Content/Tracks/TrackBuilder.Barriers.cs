@@ -7,7 +7,11 @@ namespace Redline.Game.Content.Tracks;
 public sealed partial class TrackBuilder
 {
     const float BarrierSetback = 0.25f;
-    const float BarrierThickness = 0.6f;
+    /// <summary>
+    /// Depth of the barrier's collider behind its face. At 40 m/s a bike travels 0.8 m in a physics
+    /// step; a box thinner than that lets a hard hit end up behind it, so the solid part runs well back.
+    /// </summary>
+    const float BarrierThickness = 3f;
     const float PostSpacing = 4f;
     const float PanelLength = 4f;
 
@@ -105,7 +109,7 @@ public sealed partial class TrackBuilder
                 if (along.sqrMagnitude > 0.01f)
                 {
                     var outward = _samples[start].flatRight * Sign(side);
-                    var bottom = Mathf.Min(a.y, b.y) - 0.6f;
+                    var bottom = Mathf.Min(a.y, b.y) - BarrierThickness;
                     var top = Mathf.Max(a.y, b.y) + height + 0.3f;
                     var box = Child($"Barrier {(side == 0 ? "L" : "R")}{start:000}", parent);
                     box.tag = SurfaceTag(TrackSurfaces.Barrier);
