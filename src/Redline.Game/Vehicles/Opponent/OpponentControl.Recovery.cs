@@ -12,10 +12,11 @@ public sealed partial class OpponentControl
     /// <summary>Seconds stuck with something ahead before backing up; also how long it backs up.</summary>
     public const float ReverseTime = 3f;
     /// <summary>
-    /// Metres of route a racer must gain in each <see cref="respawnTime"/>; one that gains less is stuck even while
-    /// it moves (wedged in a corner of barriers, backing up and hitting them again, or riding beside the road).
+    /// Metres of route a racer must gain in each <see cref="HeadwayTime"/>; one that gains less is stuck even while
+    /// it moves (grinding along a wall, or wedged in a corner of barriers, backing off and hitting them again).
     /// </summary>
     public const float MinimumHeadway = 20f;
+    public const float HeadwayTime = 20f;
     /// <summary>
     /// Metres beside the route beyond which a racer counts as off it; one that stays off it for
     /// <see cref="OffRouteTime"/> is put back: it may be riding along the wrong side of a barrier, where no finish
@@ -73,7 +74,7 @@ public sealed partial class OpponentControl
         }
         _offRouteTimer = DistanceFromRoute(_progress.progressPoint) > OffRouteDistance ? _offRouteTimer + Time.deltaTime : 0f;
         _headwayClock += Time.deltaTime;
-        bool windowEnded = _headwayClock >= respawnTime;
+        bool windowEnded = _headwayClock >= HeadwayTime;
         bool stalled = windowEnded && _progress.progressDistance - _headwayMark < MinimumHeadway;
         if (windowEnded)
         {

@@ -82,15 +82,15 @@ public class OpponentRecoveryTests
     }
 
     [Theory]
-    [InlineData(1.5f, true)]
-    [InlineData(2.5f, false)]
+    [InlineData(0.5f, true)]
+    [InlineData(1.5f, false)]
     public void ARacerThatMovesButGainsTooLittleRouteIsRespawned(float metresPerSecond, bool respawned)
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
         var (rig, node) = StoppedRacer(host, wallAhead: false);
         var progress = rig.driver.gameObject.AddComponent<ProgressTracker>();
         rig.bike.speed = 30f;
-        for (int i = 0; i < 11 * 50; i++)
+        for (int i = 0; i < (OpponentControl.HeadwayTime + 1f) * 50; i++)
         {
             progress.progressDistance += metresPerSecond * 0.02f;
             host.Step();
