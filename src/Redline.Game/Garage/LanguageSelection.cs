@@ -2,6 +2,7 @@ using Redline.Engine;
 using Redline.Engine.Platform;
 using Redline.Engine.UI;
 using Redline.Game.Framework;
+using Redline.Game.UI;
 
 namespace Redline.Game.Garage;
 
@@ -41,5 +42,9 @@ public sealed class LanguageSelection : Behaviour
             foreach (LocalizedText text in FindObjectsOfType<LocalizedText>()) text.shapeRightToLeft = true;
         }
         Localization.instance.language = arabic ? Localization.Arabic : Localization.English;
+        if (arabic)
+        {
+            foreach (FixArabicText fixer in FindObjectsOfType<FixArabicText>()) fixer.Fix();
+        }
     }
 }

@@ -243,7 +243,7 @@ public sealed partial class MenuManager
         if (raceTypeText is not null) raceTypeText.text = track.raceType.ToString();
         if (lapsText is not null) lapsText.text = track.laps.ToString(CultureInfo.InvariantCulture);
         if (opponentsText is not null) opponentsText.text = track.aiCount.ToString(CultureInfo.InvariantCulture);
-        if (difficultyText is not null) difficultyText.text = track.aiDifficulty.ToString();
+        if (difficultyText is not null) difficultyText.text = RacePreferences.DifficultyText(track.aiDifficulty);
         bool locked = !track.unlocked;
         trackPriceTag?.SetActive(locked);
         if (trackPriceText is not null) trackPriceText.text = locked ? GameStyle.Money(track.price) : "";

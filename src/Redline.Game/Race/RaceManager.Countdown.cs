@@ -86,11 +86,13 @@ partial class RaceManager
     /// <summary>Releases every racer: from now on lap times run and respawns are allowed.</summary>
     public void StartRace()
     {
-        foreach (Statistics racer in FindObjectsOfType<Statistics>())
+        Statistics[] racers = FindObjectsOfType<Statistics>();
+        foreach (Statistics racer in racers)
         {
             MakeControllable(racer.gameObject);
             if (_raceType == RaceType.Elimination) eliminationList.Add(racer);
         }
+        StartRecording(racers);
         if (SoundManager.instance is { musicStart: MusicStart.AfterCountdown } sound) sound.StartMusic();
         raceStarted = true;
     }

@@ -26,7 +26,13 @@ public sealed class FixArabicText : Behaviour
     private IEnumerator FixAfterDelay()
     {
         yield return new WaitForSecondsRealtime(FixDelaySeconds);
-        if (fixAtStart && textComponent is not null && GameLanguage.current == SystemLanguage.Arabic)
+        if (fixAtStart) Fix();
+    }
+
+    /// <summary>Shapes the label's text now, when the game is in Arabic.</summary>
+    public void Fix()
+    {
+        if (textComponent is not null && GameLanguage.current == SystemLanguage.Arabic)
             textComponent.text = ArabicShaper.Shape(textComponent.text, tashkeel, hinduNumbers);
     }
 }

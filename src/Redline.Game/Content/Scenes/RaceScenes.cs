@@ -5,6 +5,7 @@ using Redline.Game.Ads;
 using Redline.Game.Cameras;
 using Redline.Game.Content.Bikes;
 using Redline.Game.Content.Sounds;
+using Redline.Game.Content.Screens;
 using Redline.Game.Content.Tracks;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
@@ -39,7 +40,8 @@ public static class RaceScenes
     static void Build(IReadOnlyList<TrackInfo> tracks)
     {
         var race = new GameObject("Race").AddComponent<RaceManager>();
-        BuildLevelController(tracks, race);
+        RaceCameraRig cameras = null!;
+        BuildLevelController(tracks, race, stage => cameras.Place(stage.track));
         ConfigureRace(race);
         race.gameObject.AddComponent<DataLoader>();
         new GameObject("Ranking").AddComponent<RankManager>();
@@ -48,8 +50,9 @@ public static class RaceScenes
         new GameObject("Skidmarks").AddComponent<Skidmark>().skidmarksMaterial =
             new Material(Shader.Find("Unlit/Transparent")) { name = "Skidmarks", color = Color.white };
         RaceSurfaces.Build();
-        BuildChaseCamera();
-        RaceHudLayout.Build();
+        var chase = BuildChaseCamera();
+        cameras = RaceCameraRig.Build(chase);
+        HudScreen.Build(chase.GetComponent<BikeCamera>()!, race);
         // Normally made by the first scene of a run and kept; a race opened directly makes its own.
         if (AnalyticsManager.instance is null) new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
     }
@@ -58,7 +61,7 @@ public static class RaceScenes
     /// Every track as a level of each game mode's list, in level order, each with the one objective of
     /// finishing the race; the controller wakes first and builds the live level before the race looks for it.
     /// </summary>
-    static void BuildLevelController(IReadOnlyList<TrackInfo> tracks, RaceManager race)
+    static void BuildLevelController(IReadOnlyList<TrackInfo> tracks, RaceManager race, Action<TrackStage> placeCameras)
     {
         var levels = new List<GameObject>();
         foreach (var track in tracks)
@@ -67,7 +70,11 @@ public static class RaceScenes
             level.SetActive(false);
             var lazy = level.AddComponent<TrackLevel>();
             lazy.info = track;
-            lazy.onBuilt = stage => Wire(stage, race);
+            lazy.onBuilt = stage =>
+            {
+                Wire(stage, race);
+                placeCameras(stage);
+            };
             levels.Add(level);
         }
         var root = new GameObject(GameControllerName) { tag = Tav_GameController.GameControllerTag };
@@ -123,8 +130,8 @@ public static class RaceScenes
         return Mathf.Max(10f, Mathf.Ceil(reach / pace + 4f));
     }
 
-    /// <summary>The player's chase camera, tagged as the race expects, with its read-outs and on-screen controls.</summary>
-    static void BuildChaseCamera()
+    /// <summary>The player's chase camera, tagged as the race expects; its read-outs and controls come with the HUD.</summary>
+    static Camera BuildChaseCamera()
     {
         var camera = new GameObject("Chase Camera") { tag = RaceManager.ChaseCameraTag }.AddComponent<Camera>();
         camera.nearClipPlane = 0.3f;
@@ -132,6 +139,6 @@ public static class RaceScenes
         camera.gameObject.AddComponent<AudioListener>();
         var chase = camera.gameObject.AddComponent<BikeCamera>();
         chase.lineOfSightMask = LayerMask.GetMask("Default");
-        BikeHudBuilder.Build(chase);
+        return camera;
     }
 }
