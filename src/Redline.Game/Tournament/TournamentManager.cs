@@ -15,6 +15,8 @@ namespace Redline.Game.Tournaments;
 public sealed class TournamentManager : Behaviour, ITournamentEntry
 {
     public const string UnnamedPlayer = "YOU";
+    /// <summary>Holds the title of the tournament under way, until it is won or lost: still there at the next start, it was abandoned.</summary>
+    public const string InProgressKey = "TOURNAMENT_IN_PROGRESS";
     /// <summary>A computer racer's name when the scene gives none to draw from.</summary>
     public const string FallbackRacerName = "Rider";
 
@@ -59,9 +61,14 @@ public sealed class TournamentManager : Behaviour, ITournamentEntry
         }
         SizeRounds();
         Tournament.onTournamentStart += OnTournamentStart;
+        if (Instance == this) Tournament.onTournamentEnd += OnTournamentEnd;
     }
 
-    protected override void OnDisable() => Tournament.onTournamentStart -= OnTournamentStart;
+    protected override void OnDisable()
+    {
+        Tournament.onTournamentStart -= OnTournamentStart;
+        Tournament.onTournamentEnd -= OnTournamentEnd;
+    }
 
     public void SelectTournament(int index)
     {
@@ -77,6 +84,32 @@ public sealed class TournamentManager : Behaviour, ITournamentEntry
     {
         GameManager.Instance.isPlayerInTournamentRace = false;
         PopulateMeta();
+        if (Instance != this) return;
+        // A bracket always begins at its first slot, also after one left half-way.
+        TournamentTree.currentRaceUiObjId = 0;
+        if (SelectedTournament is { } started)
+        {
+            PlayerPrefs.SetString(InProgressKey, started.title);
+            PlayerPrefs.Save();
+        }
+    }
+
+    private static void OnTournamentEnd()
+    {
+        PlayerPrefs.DeleteKey(InProgressKey);
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>
+    /// The title of a tournament that was started and never won or lost (the game quit, or the player left
+    /// mid-bracket): its entry fee is spent and nothing of it resumes. Asking forgets it.
+    /// </summary>
+    public string? TakeAbandonedTournament()
+    {
+        if (!PlayerPrefs.HasKey(InProgressKey)) return null;
+        string title = PlayerPrefs.GetString(InProgressKey);
+        OnTournamentEnd();
+        return title;
     }
 
     /// <summary>A configured bracket always has four quarter-finals and two semi-finals.</summary>
