@@ -12,6 +12,8 @@ partial class TournamentTree
     public const string FrameName = "Frame";
     /// <summary>How bright a racer is before its race comes up.</summary>
     public const float WaitingAlpha = 0.45f;
+    /// <summary>How bright the beaten racer of a decided race stays.</summary>
+    public const float LoserAlpha = 0.6f;
 
     /// <summary>The connectors from each slot to the next round, in play order (the final has none); every graphic below one takes its colour.</summary>
     public List<GameObject> links = new();
@@ -40,8 +42,8 @@ partial class TournamentTree
     private static void FillSlot(GameObject slot, TournamentRace race)
     {
         if (race.raceState != TournamentRaceState.COMPLETED) return;
-        ShowRacer(slot, race.racer1, 1, 1);
-        ShowRacer(slot, race.racer2, 2, 1);
+        ShowRacer(slot, race.racer1, 1, race.Winner == race.racer2 ? LoserAlpha : 1);
+        ShowRacer(slot, race.racer2, 2, race.Winner == race.racer1 ? LoserAlpha : 1);
         SetStatus(slot, race.Winner?.name + WinsText);
         Child(slot, BadgeName(1))?.SetActive(race.Winner is { } w1 && w1 == race.racer1);
         Child(slot, BadgeName(2))?.SetActive(race.Winner is { } w2 && w2 == race.racer2);

@@ -13,7 +13,7 @@ namespace Redline.Game.Tournaments;
 /// </summary>
 public sealed class TournamentWinCutscene : Behaviour
 {
-    /// <summary>The scene's object tagged "Player"; found when the cutscene is first made active.</summary>
+    /// <summary>The scene's object tagged "Player"; found at creation, or when first shown if the racers came later.</summary>
     [NonSerialized] public GameObject? player;
     public Transform? playerSpawnPoint;
     /// <summary>One trophy display per catalogue entry, in catalogue order.</summary>
@@ -25,6 +25,8 @@ public sealed class TournamentWinCutscene : Behaviour
 
     protected override void OnEnable()
     {
+        // A cutscene made before the race spawned its racers looks again.
+        player ??= GameObject.FindWithTag(Statistics.PlayerTag);
         if (player is not null) Park(player);
         int index = TournamentManager.Instance?.selectedTournamentIndex ?? -1;
         if (index >= 0 && index < trophies.Count) trophies[index].SetActive(true);
@@ -35,14 +37,19 @@ public sealed class TournamentWinCutscene : Behaviour
     private void Park(GameObject bike)
     {
         if (playerSpawnPoint is not null) bike.transform.SetPositionAndRotation(playerSpawnPoint.position, playerSpawnPoint.rotation);
+        // Whoever was riding it, the player or the driver that took over at the line, lets go.
         if (bike.GetComponent<BikeControl>() is { } control) control.enabled = false;
+        if (bike.GetComponent<PlayerControl>() is { } input) input.enabled = false;
         if (bike.GetComponent<OpponentControl>() is { } driver) driver.enabled = false;
         if (bike.GetComponent<Rigidbody>() is { } body)
         {
             body.velocity = Vector3.zero;
             body.angularVelocity = Vector3.zero;
             body.drag = ParkedDrag;
+            // Drag alone lets a wheel still spinning from the race roll it off its spot.
+            body.isKinematic = true;
         }
-        if (bike.GetComponentInChildren<IKRacer>() is { } rider) rider.gameObject.SetActive(false);
+        // The rider of the detailed model, which may be switched off for the far one just now.
+        if (bike.GetComponentInChildren<IKRacer>(includeInactive: true) is { } rider) rider.gameObject.SetActive(false);
     }
 }

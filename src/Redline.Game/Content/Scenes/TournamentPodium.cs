@@ -1,7 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Audio;
 using Redline.Engine.Rendering;
-using Redline.Game.Cameras;
 using Redline.Game.Content.Scenery;
 using Redline.Game.Content.Screens;
 using Redline.Game.Content.Tracks;
@@ -13,15 +12,18 @@ namespace Redline.Game.Content.Scenes;
 
 /// <summary>
 /// The trophy cutscene of a race scene: a spot on the grid where the winner's bike is parked, a plinth with
-/// one trophy per catalogue tier (the won one shown), and a camera circling them in the right part of the
-/// screen, beside the prize card. It comes on with the tournament's prize screen.
+/// one trophy per catalogue tier (the won one shown), and a camera on them from down the road in the right
+/// part of the screen, beside the prize card. It comes on with the tournament's prize screen.
 /// </summary>
 public sealed class TournamentPodium
 {
     /// <summary>The part of the screen the cutscene's camera draws, right of the prize card.</summary>
     public static readonly Rect View = new(0.36f, 0f, 0.64f, 1f);
     /// <summary>Where the trophy stands from the parked bike: to its right and a little ahead, metres.</summary>
-    static readonly Vector3 PlinthOffset = new(1.7f, 0f, 0.9f);
+    static readonly Vector3 PlinthOffset = new(1.25f, 0f, 0.5f);
+    const float PlinthHeight = 0.7f;
+    /// <summary>Where the camera stands from the parked bike: ahead on the road and a little to the side, metres.</summary>
+    static readonly Vector3 CameraSpot = new(-0.5f, 1.5f, 5.4f);
 
     readonly GameObject _root;
 
@@ -38,21 +40,25 @@ public sealed class TournamentPodium
         plinth.transform.localPosition = PlinthOffset;
         Solid(plinth, "Stone", b =>
         {
-            LowPoly.Box(b, Vector3.zero, new Vector3(0.9f, 0.9f, 0.9f), new Color(0.16f, 0.17f, 0.21f));
-            LowPoly.Box(b, new Vector3(0, 0.9f, 0), new Vector3(1f, 0.06f, 1f), GameStyle.accent);
+            LowPoly.Box(b, Vector3.zero, new Vector3(0.8f, 0.16f, 0.8f), new Color(0.24f, 0.25f, 0.3f));
+            LowPoly.Box(b, new Vector3(0, 0.16f, 0), new Vector3(0.6f, PlinthHeight - 0.22f, 0.6f), new Color(0.16f, 0.17f, 0.21f));
+            LowPoly.Box(b, new Vector3(0, PlinthHeight - 0.06f, 0), new Vector3(0.7f, 0.06f, 0.7f), GameStyle.accent);
         });
         for (int tier = 0; tier < TournamentIcons.Metals.Length; tier++) cutscene.trophies.Add(Trophy(plinth.transform, tier));
 
-        var focus = new GameObject("Focus", root.transform);
-        focus.transform.localPosition = new Vector3(PlinthOffset.x * 0.5f, 0.9f, PlinthOffset.z * 0.5f);
-        var camera = new GameObject("Cutscene Camera", root.transform).AddComponent<Camera>();
+        // Down the road, looking back at the bike and the trophy: the road is the one place sure to be clear.
+        // The main camera while it shows, so what is seen from it (the bike's detailed model) follows it.
+        var camera = new GameObject("Cutscene Camera", root.transform) { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var focus = new Vector3(PlinthOffset.x * 0.5f, 0.95f, PlinthOffset.z * 0.5f);
+        camera.transform.localPosition = CameraSpot;
+        camera.transform.localRotation = Quaternion.LookRotation(focus - CameraSpot);
         camera.depth = 50;
         camera.rect = View;
-        camera.nearClipPlane = 0.1f;
-        camera.farClipPlane = 2000f;
+        camera.cullingMask = RaceCameraRig.SceneLayers;
+        camera.fieldOfView = 42f;
+        camera.nearClipPlane = 0.3f;
+        camera.farClipPlane = 4000f;
         camera.gameObject.AddComponent<AudioListener>();
-        var orbit = camera.gameObject.AddComponent<OrbitAroundCamera>();
-        (orbit.target, orbit.distance, orbit.height, orbit.rotateSpeed) = (focus, 5.2f, 1.3f, 12f);
 
         if (hud.tournamentCompletePanel is { } prizeScreen)
             prizeScreen.AddComponent<EnableDisableEventHandler>().onEnableEvent.AddListener(() => root.SetActive(true));
@@ -71,16 +77,23 @@ public sealed class TournamentPodium
     static GameObject Trophy(Transform plinth, int tier)
     {
         var metal = TournamentIcons.Metals[tier];
-        float scale = 1f + 0.12f * tier;
+        float scale = 1.7f + 0.15f * tier;
         var trophy = Solid(plinth.gameObject, "Trophy " + (tier + 1), b =>
         {
-            var top = new Vector3(0, 0.96f, 0);
-            LowPoly.Prism(b, top, 0.2f * scale, 0.08f, 8, LowPoly.Shade(metal, -0.2f), 0.16f * scale);
-            LowPoly.Prism(b, top + new Vector3(0, 0.08f, 0), 0.045f, 0.22f * scale, 6, metal);
-            LowPoly.Prism(b, top + new Vector3(0, 0.08f + 0.22f * scale, 0), 0.07f, 0.34f * scale, 10, metal, 0.24f * scale);
-            float handleY = 0.08f + 0.38f * scale;
-            LowPoly.Box(b, top + new Vector3(-0.24f * scale, handleY, 0), new Vector3(0.07f, 0.16f * scale, 0.04f), LowPoly.Shade(metal, 0.1f));
-            LowPoly.Box(b, top + new Vector3(0.24f * scale, handleY, 0), new Vector3(0.07f, 0.16f * scale, 0.04f), LowPoly.Shade(metal, 0.1f));
+            var at = new Vector3(0, PlinthHeight, 0);
+            Color dark = LowPoly.Shade(metal, -0.25f), light = LowPoly.Shade(metal, 0.1f);
+            LowPoly.Prism(b, at, 0.13f * scale, 0.05f * scale, 8, dark, 0.11f * scale);
+            at.y += 0.05f * scale;
+            LowPoly.Prism(b, at, 0.025f * scale, 0.14f * scale, 6, metal);
+            at.y += 0.14f * scale;
+            // The bowl: a flared cup, wide at the rim.
+            LowPoly.Prism(b, at, 0.03f * scale, 0.08f * scale, 10, metal, 0.11f * scale);
+            at.y += 0.08f * scale;
+            LowPoly.Prism(b, at, 0.11f * scale, 0.1f * scale, 10, light, 0.13f * scale);
+            float handleX = 0.14f * scale, handleY = at.y + 0.02f * scale;
+            LowPoly.Box(b, new Vector3(-handleX, handleY, 0), new Vector3(0.025f * scale, 0.08f * scale, 0.025f * scale), dark);
+            LowPoly.Box(b, new Vector3(handleX, handleY, 0), new Vector3(0.025f * scale, 0.08f * scale, 0.025f * scale), dark);
+            if (tier == 3) LowPoly.Prism(b, at + new Vector3(0, 0.1f * scale, 0), 0.12f * scale, 0.06f * scale, 10, light, 0.02f * scale);
         });
         trophy.SetActive(false);
         return trophy;

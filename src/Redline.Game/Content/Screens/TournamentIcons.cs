@@ -64,7 +64,7 @@ public static class TournamentIcons
         return Over(c, new Color(1, 1, 1, 0.55f), 0.55f * Inside(Math.Max(Box(x, y, 0.3f, 0.09f, 0.16f, 0.035f), shield)));
     }
 
-    /// <summary>A cup per tier, each grander than the last: handles, then a taller stem, a star, and wings with a gem.</summary>
+    /// <summary>A cup per tier, each grander than the last: handles, then a taller stem, an emblem, and a lid with a gem.</summary>
     static Color Trophy(float x, float y, Color metal, int tier)
     {
         float bowl = Math.Max(Circle(x, y, 0, 0.3f, 0.42f + 0.04f * tier), y - (0.62f + 0.02f * tier));
@@ -75,8 +75,10 @@ public static class TournamentIcons
         float shape = Math.Min(Math.Min(bowl, stem), Math.Min(Math.Min(baseTop, plinth), handles));
         if (tier == 3)
         {
-            float wings = Math.Min(Circle(x * 0.8f, y * 1.6f, -0.62f, 0.72f, 0.22f), Circle(x * 0.8f, y * 1.6f, 0.62f, 0.72f, 0.22f));
-            shape = Math.Min(shape, wings);
+            // The grandest has a lid with a finial above its rim.
+            float lid = Math.Max(Circle(x, y, 0, 0.64f, 0.3f), 0.66f - y);
+            float finial = Math.Min(Circle(x, y, 0, 0.93f, 0.07f), Box(x, y, 0, 0.78f, 0.03f, 0.1f));
+            shape = Math.Min(shape, Math.Min(lid, finial));
         }
         // Lit from the upper left: a bright strip, darker to the right.
         float light = Math.Clamp(1.08f - 0.3f * x + 0.1f * y, 0.6f, 1.2f);

@@ -25,12 +25,8 @@ public static class TournamentSelectionScreen
         menu.tournamentControls = root.gameObject;
         var selection = root.gameObject.AddComponent<TournamentSelection>();
 
-        Button enter = GameStyle.Button(root.transform, "Enter", GameText.Tr("ENTER"), primary: true);
-        GameStyle.Put(enter.rectTransform, 1280 - 32 - 280, 634, 280, 56);
-        enter.onClick.AddListener(menu.PlayTournamentRace);
-        menu.tournamentFeeText = GarageScreen.Field(root.transform, "ENTRY FEE", 1280 - 32 - 280 - 200, 630, 180);
-        menu.tournamentFeeText.color = GameStyle.gold;
-
+        // The cards come first, so the keys and the pad start on them.
+        Button enter = null!;
         int count = TournamentCatalogue.Entries.Length;
         float left = (1280 - count * CardWidth - (count - 1) * Gap) / 2;
         selection.tournaments = new TournamentSelectionCard[count];
@@ -47,9 +43,18 @@ public static class TournamentSelectionScreen
             selection.tournaments[i] = card;
         }
 
+        var terms = GameText.Localize(GameStyle.Label(root.transform, "Terms", "Eight riders, knockout duels of two laps: win three in a row to lift the trophy.",
+            GameStyle.SmallSize, GameStyle.mutedText, TextAnchor.MiddleCenter));
+        GameStyle.Put(terms.rectTransform, 140, 542, 1000, 26);
         selection.infoText = GameStyle.Label(root.transform, "Message", "", GameStyle.BodySize, GameStyle.danger, TextAnchor.MiddleCenter);
         selection.infoText.shadowColor = GameStyle.shadow;
-        GameStyle.Put(selection.infoText.rectTransform, 240, 548, 800, 32);
+        GameStyle.Put(selection.infoText.rectTransform, 240, 574, 800, 32);
+
+        enter = GameStyle.Button(root.transform, "Enter", GameText.Tr("ENTER"), primary: true);
+        GameStyle.Put(enter.rectTransform, 1280 - 32 - 280, 634, 280, 56);
+        enter.onClick.AddListener(menu.PlayTournamentRace);
+        menu.tournamentFeeText = GarageScreen.Field(root.transform, "ENTRY FEE", 1280 - 32 - 280 - 200, 630, 180);
+        menu.tournamentFeeText.color = GameStyle.gold;
         return selection;
     }
 

@@ -27,9 +27,16 @@ public static class TournamentTreeScreen
         holder.Stretch();
         var tree = holder.gameObject.AddComponent<TournamentTree>();
 
-        var panel = GameStyle.Panel(holder.transform, "Bracket Panel", new Color(0.035f, 0.04f, 0.055f, 0.95f), 0);
+        // Opaque: the race scene behind is only waiting for the bracket to pick its riders.
+        var panel = GameStyle.Panel(holder.transform, "Bracket Panel", GameStyle.background, 0);
         panel.rectTransform.Stretch();
         tree.panel = panel.gameObject;
+        var band = UiFactory.Panel(panel.transform, "Band", new Color(1f, 1f, 1f, 0.025f));
+        band.raycastTarget = false;
+        GameStyle.Put(band.rectTransform, 0, 108, 1280, 560);
+        var stripe = UiFactory.Panel(panel.transform, "Stripe", GameStyle.accent);
+        stripe.raycastTarget = false;
+        GameStyle.Put(stripe.rectTransform, 0, 0, 1280, 4);
 
         var caption = GameText.Localize(GameStyle.Label(panel.transform, "Caption", "TOURNAMENT", GameStyle.SmallSize, GameStyle.accentLight));
         GameStyle.Put(caption.rectTransform, 48, 24, 400, 22);
