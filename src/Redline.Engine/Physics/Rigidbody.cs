@@ -181,6 +181,7 @@ public sealed partial class Rigidbody : Behaviour
         HoldAngles(transform.rotation);
         syncedPosition = transform.position;
         syncedRotation = transform.rotation;
+        StartFromSyncedPose();
     }
 
     internal void DestroyBody(Jitter2.World jitter)
