@@ -18,7 +18,10 @@ public abstract class SceneFrameTime : IBenchScenario
     public abstract string description { get; }
     protected abstract string sceneName { get; }
 
-    public void Run(BenchContext context)
+    public void Run(BenchContext context) => Measure(context, sceneName);
+
+    /// <summary>Loads <paramref name="scene"/> in a window and reports its frame figures.</summary>
+    public static void Measure(BenchContext context, string scene)
     {
         var runtime = Launcher.CreateRuntime(context.command, "bench");
         using var window = Launcher.OpenWindow(runtime, context.command, vsync: false);
@@ -29,7 +32,7 @@ public abstract class SceneFrameTime : IBenchScenario
             return;
         }
         var loop = new GameLoop(runtime, window.CreateBackend());
-        SceneManager.LoadScene(sceneName);
+        SceneManager.LoadScene(scene);
         for (var i = 0; i < WarmUpFrames; i++) loop.RunFrame();
 
         var frames = new double[MeasuredFrames];
