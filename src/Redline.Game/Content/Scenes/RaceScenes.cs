@@ -9,6 +9,7 @@ using Redline.Game.Content.Tracks;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
 using Redline.Game.Race;
+using Redline.Game.Replay;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Content.Scenes;
@@ -42,6 +43,7 @@ public static class RaceScenes
         BuildLevelController(tracks, race);
         ConfigureRace(race);
         race.gameObject.AddComponent<DataLoader>();
+        race.gameObject.AddComponent<ReplayManager>();
         new GameObject("Ranking").AddComponent<RankManager>();
         RaceSoundBank.Apply(new GameObject("Sound").AddComponent<SoundManager>());
         new GameObject("InputManager").AddComponent<InputManager>();
