@@ -44,6 +44,18 @@ public sealed class CameraManager : Behaviour
         List(cinematicCamera);
     }
 
+    // Until the race flow picks a camera, the scene is heard from the first listed camera that shows.
+    protected override void Start()
+    {
+        if (audioListener == null || audioListener.transform.parent != null) return;
+        foreach (var camera in cameraList)
+        {
+            if (!camera.enabled) continue;
+            SetAudioListerParent(camera.transform);
+            return;
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

@@ -34,6 +34,7 @@ public sealed partial class BikeControl
             body.AddForce(transform.forward * forceToAdd, ForceMode.Acceleration);
             accel = 1f;
         }
+        if (airDrag > 0f) body.AddForce(-body.velocity * airDrag, ForceMode.Acceleration);
         UpdateBrakeLights();
         if (bikeSetting.automaticGear) ShiftAutomatically();
         DecideReverse();

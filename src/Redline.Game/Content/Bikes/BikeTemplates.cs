@@ -22,7 +22,7 @@ public static class BikeTemplates
     const float ColliderLift = 0.08f;
     /// The player's tyres: grip scaled up from the racers' so launches and bends hold under the
     /// player bike's heavy drive torque.
-    const float PlayerGrip = 1.5f;
+    const float PlayerGrip = 1.8f;
     /// Air resistance of the player's bike, so it gathers speed less as it nears its top speed.
     const float PlayerAirDrag = 0.04f;
 
@@ -51,8 +51,8 @@ public static class BikeTemplates
         setting.maxSteerAngle = spec.maxSteerAngle;
         setting.stiffness = spec.grip * PlayerGrip;
         setting.LimitForwardSpeed = spec.topSpeedKph / 3.6f * BikeControl.SpeedFactor;
-        setting.shiftCentre = new Vector3(0f, 0.3f, 0f);
-        root.GetComponent<Rigidbody>()!.drag = PlayerAirDrag;
+        setting.shiftCentre = new Vector3(0f, 0.2f, 0.15f);
+        bike.airDrag = PlayerAirDrag;
         setting.hitGround = [Ground("street", BikeSoundBank.skidTarmac), Ground("Untagged", BikeSoundBank.skidTarmac),
             Ground("grass", BikeSoundBank.skidDirt), Ground("dirt", BikeSoundBank.skidDirt)];
         bike.bikeSounds = PlayerSounds(root.transform);

@@ -40,7 +40,8 @@ public static class RaceScenes
     static void Build(IReadOnlyList<TrackInfo> tracks)
     {
         var race = new GameObject("Race").AddComponent<RaceManager>();
-        BuildLevelController(tracks, race);
+        RaceCameraRig cameras = null!;
+        BuildLevelController(tracks, race, stage => cameras.Place(stage.track));
         ConfigureRace(race);
         race.gameObject.AddComponent<DataLoader>();
         race.gameObject.AddComponent<ReplayManager>();
@@ -50,7 +51,7 @@ public static class RaceScenes
         new GameObject("Skidmarks").AddComponent<Skidmark>().skidmarksMaterial =
             new Material(Shader.Find("Unlit/Transparent")) { name = "Skidmarks", color = Color.white };
         RaceSurfaces.Build();
-        BuildChaseCamera();
+        cameras = RaceCameraRig.Build(BuildChaseCamera());
         RaceHudLayout.Build();
         // Normally made by the first scene of a run and kept; a race opened directly makes its own.
         if (AnalyticsManager.instance is null) new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
@@ -60,7 +61,7 @@ public static class RaceScenes
     /// Every track as a level of each game mode's list, in level order, each with the one objective of
     /// finishing the race; the controller wakes first and builds the live level before the race looks for it.
     /// </summary>
-    static void BuildLevelController(IReadOnlyList<TrackInfo> tracks, RaceManager race)
+    static void BuildLevelController(IReadOnlyList<TrackInfo> tracks, RaceManager race, Action<TrackStage> placeCameras)
     {
         var levels = new List<GameObject>();
         foreach (var track in tracks)
@@ -69,7 +70,11 @@ public static class RaceScenes
             level.SetActive(false);
             var lazy = level.AddComponent<TrackLevel>();
             lazy.info = track;
-            lazy.onBuilt = stage => Wire(stage, race);
+            lazy.onBuilt = stage =>
+            {
+                Wire(stage, race);
+                placeCameras(stage);
+            };
             levels.Add(level);
         }
         var root = new GameObject(GameControllerName) { tag = Tav_GameController.GameControllerTag };
@@ -126,7 +131,7 @@ public static class RaceScenes
     }
 
     /// <summary>The player's chase camera, tagged as the race expects, with its read-outs and on-screen controls.</summary>
-    static void BuildChaseCamera()
+    static Camera BuildChaseCamera()
     {
         var camera = new GameObject("Chase Camera") { tag = RaceManager.ChaseCameraTag }.AddComponent<Camera>();
         camera.nearClipPlane = 0.3f;
@@ -135,5 +140,6 @@ public static class RaceScenes
         var chase = camera.gameObject.AddComponent<BikeCamera>();
         chase.lineOfSightMask = LayerMask.GetMask("Default");
         BikeHudBuilder.Build(chase);
+        return camera;
     }
 }
