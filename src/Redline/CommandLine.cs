@@ -17,6 +17,8 @@ public sealed record CommandLine
     public string? scene { get; init; }
     public int frames { get; init; } = 30;
     public string? outFile { get; init; }
+    /// <summary>screenshot's race moment: the race scene runs, undrawn, until it is reached.</summary>
+    public string? at { get; init; }
 
     /// <summary>Key presses a screenshot makes on the way ("30:Return,60:E"); empty for none.</summary>
     public string keys { get; init; } = "";
@@ -45,6 +47,9 @@ public sealed record CommandLine
                                  --frames N     frames to run before the capture (default 30)
                                  --out FILE     PNG file to write (required)
                                  --keys LIST    keys pressed on the way, FRAME:KEY pairs (e.g. 30:Return,60:E)
+                                 --at MOMENT    run a race scene to a moment first, on fresh preferences:
+                                                grid, countdown-2, racing, paused, results, knocked-out,
+                                                drift, drift-results; the frames are then drawn from there
           simulate             run a race headless, every bike ridden by the computer, and print the results:
                                  --scene NAME        race scene (required)
                                  --race-type TYPE    Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints,
@@ -105,6 +110,7 @@ public sealed record CommandLine
                 "--frames" => result with { frames = Integer(args, ref i, 1, int.MaxValue) },
                 "--out" => result with { outFile = Value(args, ref i) },
                 "--keys" => result with { keys = Value(args, ref i) },
+                "--at" => result with { at = OneOf(args, ref i, Redline.Modes.RaceMoment.Names) },
                 "--race-type" => result with { raceType = OneOf(args, ref i, RaceTypes) },
                 "--laps" => result with { laps = Integer(args, ref i, 1, 1000) },
                 "--opponents" => result with { opponents = Integer(args, ref i, 0, 39) },
@@ -121,6 +127,7 @@ public sealed record CommandLine
             if (result.outFile is null) throw new CommandLineException("screenshot needs --out FILE");
             if (result.headless) throw new CommandLineException("screenshot draws, so it cannot run --headless");
         }
+        if (result.at is not null && result.mode != "screenshot") throw new CommandLineException("--at is for screenshot");
         if (result.mode == "simulate" && result.scene is null) throw new CommandLineException("simulate needs --scene NAME");
         return result;
     }

@@ -80,6 +80,8 @@ partial class RaceUI
             RacerInfoUI row = raceResults[i];
             Set(row.position, texts[i].position.Of(racer.rank, 0, static (rank, _) => Invariant(rank)));
             Set(row.name, speedTrap ? SpeedTrapName(ref texts[i].name, racer, i) : racer.racerDetails.racerName);
+            // The player finds their own line as on the standings.
+            if (row.name is not null) row.name.color = racer == player ? racingUI.playerColor : racingUI.normalColor;
             Set(row.totalTime, racer.knockedOut ? KnockedOutText : racer.finishedRace ? racer.totalRaceTime : RunningText);
             Set(row.bestLapTime, racer.bestLapTime.Length > 0 ? racer.bestLapTime : NoTime);
             Set(row.vehicleName, racer.racerDetails.vehicleName);

@@ -104,11 +104,24 @@ partial class RaceManager
             if (racer.CompareTag("Player"))
             {
                 if (assignPlayerName) racer.racerDetails.racerName = playerName;
+                if (showRacerPointers) AddPointer(playerPointer, racerObject);
                 continue;
             }
             if (assignAiRacerNames) NameOpponent(racer);
             racer.GetComponent<OpponentControl>()?.SetDifficulty(aiDifficulty);
+            if (showRacerNames && racerName is not null && Instantiate(racerName).GetComponent<RacerName>() is { } label)
+            {
+                label.target = racerObject;
+                label.Initialize();
+            }
+            if (showRacerPointers) AddPointer(opponentPointer, racerObject);
         }
+    }
+
+    /// <summary>A marker from <paramref name="template"/> hovering over <paramref name="racer"/>.</summary>
+    private static void AddPointer(GameObject? template, GameObject racer)
+    {
+        if (template is not null && Instantiate(template).GetComponent<RacerPointer>() is { } pointer) pointer.target = racer;
     }
 
     // Names are dealt from the list without repeats and dealt again once it runs out; without any names

@@ -50,11 +50,11 @@ public static class SimulateMode
         }
     }
 
-    /// <summary>A runtime for a headless race whose preferences, save and log live in a new temporary folder.</summary>
-    public static (EngineRuntime runtime, string dataFolder) TemporaryRuntime(CommandLine command, int seed)
+    /// <summary>A runtime for a race whose preferences, save and log live in a new temporary folder.</summary>
+    public static (EngineRuntime runtime, string dataFolder) TemporaryRuntime(CommandLine command, int seed, string launchMode = "simulate")
     {
-        var data = Path.Combine(Path.GetTempPath(), "redline-simulate-" + Guid.NewGuid().ToString("N"));
-        return (Launcher.CreateRuntime(command with { dataDir = data, seed = seed }, "simulate", consoleLog: false), data);
+        var data = Path.Combine(Path.GetTempPath(), "redline-" + launchMode + "-" + Guid.NewGuid().ToString("N"));
+        return (Launcher.CreateRuntime(command with { dataDir = data, seed = seed }, launchMode, consoleLog: launchMode != "simulate"), data);
     }
 
     public static void Release(EngineRuntime runtime, string dataFolder)

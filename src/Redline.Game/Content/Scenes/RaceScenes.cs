@@ -5,6 +5,7 @@ using Redline.Game.Ads;
 using Redline.Game.Cameras;
 using Redline.Game.Content.Bikes;
 using Redline.Game.Content.Sounds;
+using Redline.Game.Content.Screens;
 using Redline.Game.Content.Tracks;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
@@ -51,8 +52,9 @@ public static class RaceScenes
         new GameObject("Skidmarks").AddComponent<Skidmark>().skidmarksMaterial =
             new Material(Shader.Find("Unlit/Transparent")) { name = "Skidmarks", color = Color.white };
         RaceSurfaces.Build();
-        cameras = RaceCameraRig.Build(BuildChaseCamera());
-        RaceHudLayout.Build();
+        var chase = BuildChaseCamera();
+        cameras = RaceCameraRig.Build(chase);
+        HudScreen.Build(chase.GetComponent<BikeCamera>()!, race);
         // Normally made by the first scene of a run and kept; a race opened directly makes its own.
         if (AnalyticsManager.instance is null) new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
     }
@@ -130,7 +132,7 @@ public static class RaceScenes
         return Mathf.Max(10f, Mathf.Ceil(reach / pace + 4f));
     }
 
-    /// <summary>The player's chase camera, tagged as the race expects, with its read-outs and on-screen controls.</summary>
+    /// <summary>The player's chase camera, tagged as the race expects; its read-outs and controls come with the HUD.</summary>
     static Camera BuildChaseCamera()
     {
         var camera = new GameObject("Chase Camera") { tag = RaceManager.ChaseCameraTag }.AddComponent<Camera>();
@@ -139,7 +141,6 @@ public static class RaceScenes
         camera.gameObject.AddComponent<AudioListener>();
         var chase = camera.gameObject.AddComponent<BikeCamera>();
         chase.lineOfSightMask = LayerMask.GetMask("Default");
-        BikeHudBuilder.Build(chase);
         return camera;
     }
 }

@@ -1,0 +1,93 @@
+using Redline.Engine;
+using Redline.Game.Content.Scenes;
+using Redline.Game.Content.Tracks;
+using Redline.Game.Hud;
+using Redline.Game.Race;
+
+namespace Redline.Modes;
+
+/// <summary>
+/// A named moment of a race for <c>screenshot --at</c>: the race preferences it needs, and a watch that runs
+/// the scene (with the opponent driver riding the player's bike, as <c>simulate</c> does) until it is reached.
+/// </summary>
+public sealed class RaceMoment
+{
+    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results"];
+
+    /// <summary>Seconds of racing before the racing and paused moments, so the field has spread out.</summary>
+    public const float RacingSeconds = 5;
+    /// <summary>Seconds after the moment's event, so its panel has settled.</summary>
+    const float Settle = 1.2f;
+
+    readonly string _name;
+    /// <summary>Seconds of game time a moment may take before it is given up.</summary>
+    public const float Patience = 900;
+
+    readonly RaceWatch _watch = new(Patience);
+    float _since = -1;
+    bool _gridForced;
+
+    RaceMoment(string name, RaceType raceType, int laps)
+    {
+        _name = name;
+        this.raceType = raceType;
+        this.laps = laps;
+    }
+
+    public RaceType raceType { get; }
+    public int laps { get; }
+
+    public static RaceMoment Named(string name) => name switch
+    {
+        "results" => new RaceMoment(name, RaceType.Circuit, 1),
+        "knocked-out" => new RaceMoment(name, RaceType.Elimination, 3),
+        "drift" or "drift-results" => new RaceMoment(name, RaceType.Drift, 1),
+        _ when Names.Contains(name) => new RaceMoment(name, RaceType.Circuit, 3),
+        _ => throw new ArgumentException($"There is no race moment named '{name}'.", nameof(name)),
+    };
+
+    /// <summary>Stores the race preferences of the moment for <paramref name="scene"/>, as the garage would.</summary>
+    public void Store(string scene, TrackCatalogue catalogue) => new RaceRequest(scene, raceType, laps, 7, "Medium").Store(catalogue);
+
+    /// <summary>Call after every frame; true once the moment has been reached.</summary>
+    public bool Reached(float deltaTime)
+    {
+        RaceManager? race = RaceManager.instance;
+        if (race is null) return false;
+        if (_name == "grid" && !_gridForced)
+        {
+            // The scene's races open on the countdown; this one stops at the starting grid first.
+            race.showStartingGrid = true;
+            _gridForced = true;
+        }
+        _watch.Observe(deltaTime);
+        if (_since < 0 && Happened(race)) _since = 0;
+        if (_since < 0) return false;
+        _since += deltaTime;
+        return _since >= Settle;
+    }
+
+    bool Happened(RaceManager race) => _name switch
+    {
+        "grid" => race._raceState == RaceState.StartingGrid && RaceUI.instance?.startingGridPanel is { activeSelf: true },
+        "countdown-2" => RaceUI.instance?.racingUI.countdown is { text: "2" },
+        "racing" or "drift" => race.raceStarted && _watch.raceTime >= RacingSeconds,
+        "paused" => race.raceStarted && _watch.raceTime >= RacingSeconds && Pause(race),
+        "knocked-out" => race.raceStarted && _watch.raceTime >= RacingSeconds && KnockOutPlayer(race),
+        _ => race._raceState == RaceState.Complete,
+    };
+
+    static bool Pause(RaceManager race)
+    {
+        race.PauseRace();
+        return race._raceState == RaceState.Paused;
+    }
+
+    /// <summary>The elimination takes the player out as it would the last-placed racer.</summary>
+    static bool KnockOutPlayer(RaceManager race)
+    {
+        if (race.GetSpawnedPlayer?.GetComponent<Statistics>() is not { } player) return false;
+        race.KnockoutRacer(player);
+        return race._raceState == RaceState.KnockedOut;
+    }
+}
