@@ -25,6 +25,8 @@ public sealed class ReplayTimeline : Behaviour
     public Text? timeText;
     public Text? speedText;
     public Text? racerText;
+    /// <summary>The pause button's caption: PAUSE while playing, PLAY while paused.</summary>
+    public Text? pauseCaption;
 
     [NonSerialized] float _held, _scrubbed;
     [NonSerialized] HudText _time, _speed, _racer;
@@ -114,11 +116,16 @@ public sealed class ReplayTimeline : Behaviour
             time.text = _time.Of(tenths, (int)(manager.SecondsAt(manager.lastFrame) * 10), static (at, of) =>
                 RaceManager.FormatTime((float)at / 10) + " / " + RaceManager.FormatTime((float)of / 10));
         }
+        bool paused = manager.PlaybackSpeed == 0 || Time.timeScale == 0;
         if (speedText is { } speed)
-            speed.text = _speed.Of(manager.PlaybackSpeed, Time.timeScale, static (s, scale) => scale == 0 || s == 0 ? "PAUSED" : s < 0 ? "REWIND " + (-s) + "x" : s + "x");
+            speed.text = _speed.Of(manager.PlaybackSpeed, paused ? 0 : 1, static (s, playing) => playing == 0 ? "PAUSED" : s < 0 ? "REWIND " + (-s) + "x" : s + "x");
+        if (pauseCaption is { } caption) caption.text = paused ? "PLAY" : "PAUSE";
         if (racerText is { } racer)
             racer.text = _racer.Of(manager.followedRacer, manager.followedName, static (_, name) => "FOLLOWING  " + name);
     }
+
+    /// <summary>The results' replay control: the race again from the cinematic camera.</summary>
+    public static void Watch() => replay?.ViewReplay();
 
     public void TogglePause() => replay?.PauseReplay();
 

@@ -27,6 +27,7 @@ partial class ReplayManager
     public void BeginPlayback()
     {
         replayState = ReplayState.Playing;
+        PrepareChaseView();
         FollowRacer(PlayerEntry());
         foreach (Racer entry in racers)
         {

@@ -47,6 +47,9 @@ public class GhostVehicleTests
             var trim = new GameObject("Trim", bike.transform);
             trim.AddComponent<MeshFilter>();
             trim.AddComponent<MeshRenderer>().sharedMaterials = [new Material(Shader.Find("Standard")), new Material(Shader.Find("Standard"))];
+            bike.AddComponent<WaypointArrow>();
+            new GameObject("Engine", bike.transform).AddComponent<Engine.Audio.AudioSource>();
+            new GameObject("Exhaust", bike.transform).AddComponent<ParticleSystem>();
             configure?.Invoke(f);
         });
 
@@ -116,6 +119,10 @@ public class GhostVehicleTests
         Assert.Null(copy.GetComponent<Statistics>());
         Assert.Null(copy.GetComponent<ProgressTracker>());
         Assert.Single(EngineObject.FindObjectsOfType<Statistics>());
+        Assert.False(copy.GetComponent<WaypointArrow>()!.enabled);
+        Assert.True(copy.GetComponentInChildren<Engine.Audio.AudioSource>()!.mute);
+        Assert.False(copy.transform.Find("Exhaust")!.gameObject.activeSelf);
+        Assert.True(Player(track).transform.Find("Exhaust")!.gameObject.activeSelf);
         int ignore = LayerMask.NameToLayer("IgnoreCollision");
         Assert.All(copy.GetComponentsInChildren<Transform>().Where(t => t != copy.transform), t => Assert.Equal(ignore, t.gameObject.layer));
         Renderer[] renderers = copy.GetComponentsInChildren<Renderer>();

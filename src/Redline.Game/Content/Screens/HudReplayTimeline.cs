@@ -86,6 +86,7 @@ public static class HudReplayTimeline
             // Keys and pad work the replay directly; a clicked button must not also take them.
             button.navigation = new Navigation { mode = NavigationMode.None };
             button.onClick.AddListener(action);
+            if (action == (Action)controls.TogglePause) controls.pauseCaption = button.GetComponentInChildren<Text>(true);
         }
     }
 }
