@@ -18,6 +18,9 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras draw in increasing depth; later ones draw over earlier ones.</summary>
     public float depth;
 
+    /// <summary>Draws the scene's fog; off for views from far above (a minimap), which the haze would hide.</summary>
+    public bool fog = true;
+
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
     public Color backgroundColor = new(0.19f, 0.30f, 0.47f, 1f);
 

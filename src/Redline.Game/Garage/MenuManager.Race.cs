@@ -26,12 +26,7 @@ public sealed partial class MenuManager
         if (shownTrack is not { unlocked: true } track || shownVehicle is not { unlocked: true } vehicle || state == State.Loading) return;
         state = State.Loading;
         Refresh();
-        PlayerPrefs.SetInt(SelectedTrackKey, trackIndex);
-        PlayerPrefs.SetInt(TrackIndexKey, trackIndex);
-        PlayerPrefs.SetString(RacePreferences.PlayerVehicleKey, vehicle.resourceName);
-        RacePreferences.WriteRaceType(track.raceType);
-        RacePreferences.Write(vehicleIndex, RacePreferences.DifficultyText(track.aiDifficulty), track.aiCount, track.laps);
-        PlayerPrefs.SetInt(RacePreferences.CoinsRewardKey, track.coinsRewardAfterCompletion);
+        RacePreferences.WriteTrackRace(trackIndex, track, vehicleIndex, vehicle.resourceName);
         StartCoroutine(LoadTrackScene());
         AnalyticsManager.Event("main_menu_ended", "main_menu_ended", "ended");
     }

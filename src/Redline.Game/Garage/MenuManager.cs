@@ -128,6 +128,8 @@ public sealed partial class MenuManager : Behaviour
 
     protected override void Update()
     {
+        // After the last dialog closes nothing may hold the focus; the keyboard and pad need somewhere to start.
+        if (EventSystem.current.modalRoot is null && EventSystem.current.currentSelectedGameObject is null) FocusStateControl();
         ReadShortcuts();
         TurnTurntable();
         EaseStatBars();

@@ -37,4 +37,15 @@ public static class RacePreferences
     }
 
     public static void WriteRaceType(RaceType raceType) => PlayerPrefs.SetString(RaceTypeKey, raceType.ToString());
+
+    /// <summary>A race on a garage track with its own setup: the track, the bike, the race type, opponents, laps, difficulty and reward.</summary>
+    public static void WriteTrackRace(int trackIndex, MenuTrack track, int vehicleIndex, string resourceName)
+    {
+        PlayerPrefs.SetInt(MenuManager.SelectedTrackKey, trackIndex);
+        PlayerPrefs.SetInt(MenuManager.TrackIndexKey, trackIndex);
+        PlayerPrefs.SetString(PlayerVehicleKey, resourceName);
+        WriteRaceType(track.raceType);
+        Write(vehicleIndex, DifficultyText(track.aiDifficulty), track.aiCount, track.laps);
+        PlayerPrefs.SetInt(CoinsRewardKey, track.coinsRewardAfterCompletion);
+    }
 }

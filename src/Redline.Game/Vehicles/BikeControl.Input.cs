@@ -82,7 +82,8 @@ public sealed partial class BikeControl
 
     /// <summary>
     /// A driver's brake works the rear brake while the bike rolls, as on the racers, so the front tyre
-    /// keeps its grip for the bend; from a standstill it reverses. Its throttle is the accel value.
+    /// keeps its grip for the bend; from a standstill it reverses. Its throttle is the accel value, and its nitro
+    /// request fires only with the throttle open.
     /// </summary>
     void ReadDriver()
     {
@@ -91,6 +92,7 @@ public sealed partial class BikeControl
         brake = braking && speed > 1f;
         accel = !braking ? Mathf.Clamp01(_driverMotor) : brake ? 0f : -Mathf.Clamp01(_driverBrake);
         shift = false;
-        useNose = _driverNitro;
+        // As on the racers, nitro pushes only while the driver is on the throttle, never through its braking.
+        useNose = _driverNitro && _driverMotor > 0f;
     }
 }

@@ -68,9 +68,9 @@ public sealed class CameraRenderTests : IDisposable
         off.enabled = false;
         LightAt("dark", LightType.Point, new Vector3(0f, 1f, 3f)).intensity = 0f;
 
-        Assert.Equal(["headlight", "behind, reaching into view", "near lamp", "far lamp"], PixelLights(camera));
+        Assert.Equal(["behind, reaching into view", "headlight", "near lamp", "far lamp"], PixelLights(camera));
         QualitySettings.pixelLightCount = 2;
-        Assert.Equal(["headlight", "behind, reaching into view"], PixelLights(camera));
+        Assert.Equal(["behind, reaching into view", "headlight"], PixelLights(camera));
         QualitySettings.pixelLightCount = 0;
         Assert.Empty(PixelLights(camera));
         QualitySettings.pixelLightCount = 50;
@@ -90,6 +90,17 @@ public sealed class CameraRenderTests : IDisposable
         QualitySettings.SetQualityLevel(99);
         Assert.Equal(QualitySettings.names.Count - 1, QualitySettings.GetQualityLevel());
         Assert.True(QualitySettings.postEffects);
+    }
+
+    [Fact]
+    public void ALightReachingFarWinsOverASmallGlowNearerTheEye()
+    {
+        var camera = CameraAt("Camera", Vector3.zero);
+        LightAt("tail lamp", LightType.Point, new Vector3(0f, 0.8f, 4f), range: 3f);
+        var beam = LightAt("headlight", LightType.Spot, new Vector3(0f, 1f, 6f), range: 45f);
+        beam.transform.rotation = Quaternion.LookRotation(Vector3.forward);
+        QualitySettings.pixelLightCount = 1;
+        Assert.Equal(["headlight"], PixelLights(camera));
     }
 
     [Fact]

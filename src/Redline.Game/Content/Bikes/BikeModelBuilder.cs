@@ -44,7 +44,7 @@ public static class BikeModelBuilder
         var light = lights.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.1f, 0.05f);
-        light.range = 3f;
+        light.range = 1.2f;
         light.intensity = 0f;
 
         var exhaust = Child(chassis.transform, BikeParts.Exhaust, shape.Local(shape.exhaustEnd));

@@ -62,6 +62,7 @@ public static class BikeTemplates
         Driver(root, spec, enabled: false);
         if (spec.style == BikeStyle.Cruiser) PoliceLamps(root, model);
         Racing(root, spec);
+        BikeHeadlight.Mount(model);
         LevelOfDetail(root, model);
         // The player rides in the paint and rims bought for this bike in the garage.
         Screens.GarageCatalogue.ApplyStoredFinishes(root, index);
@@ -104,6 +105,7 @@ public static class BikeTemplates
         bike.slipstreamRayHeight = BodyCentreHeight(spec);
         Driver(root, spec, enabled: true);
         Racing(root, spec);
+        BikeHeadlight.Mount(model);
         LevelOfDetail(root, model);
         return root;
     }

@@ -4,10 +4,9 @@ using Redline.Game.Content.Tracks;
 
 namespace Redline.Game.Content.Scenes;
 
-/// <summary>The road as the minimap draws it: a light ribbon with a dark edge, flat colours, on the minimap's layer.</summary>
+/// <summary>The road as the minimap draws it: a light ribbon with a dark edge, in flat colours, on the minimap's layer.</summary>
 public static class MinimapRoad
 {
-    public const string FlatShader = "Effects/Flat";
     const float Step = 6f;
     const float RoadMargin = 4f;
     const float EdgeWidth = 5f;
@@ -21,9 +20,6 @@ public static class MinimapRoad
         Put(parent, "Minimap Road", road.mesh, layer);
         return road.top;
     }
-
-    public static Material Flat(string name, Color color) =>
-        new(Shader.Find(FlatShader) ?? Shader.Find("Unlit/Color")) { name = name, color = color };
 
     static (Mesh mesh, float top) Ribbon(TrackPath path, float margin, float lift, Color color)
     {
@@ -49,6 +45,6 @@ public static class MinimapRoad
     {
         var piece = new GameObject(name, parent) { layer = layer };
         piece.AddComponent<MeshFilter>().sharedMesh = mesh;
-        piece.AddComponent<MeshRenderer>().sharedMaterial = Flat(name, Color.white);
+        piece.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Unlit/Color")) { name = name };
     }
 }

@@ -8,8 +8,9 @@ namespace Redline.Game.Content.Scenes;
 /// <summary>
 /// The race scene's cameras around the player's chase camera: the starting-grid camera, three countdown
 /// cameras carried on the player's bike, the cinematic camera at the track's camera spots, the minimap
-/// camera over a flat picture of the road, the camera manager over them all, and the chase camera's
-/// nitro motion blur. <see cref="Place"/> puts them on the track once it is built.
+/// camera over a flat picture of the road (the racers' markers on its layer are the race's pointers), the
+/// camera manager over them all, and the chase camera's nitro motion blur. <see cref="Place"/> puts them
+/// on the track once it is built.
 /// </summary>
 public sealed class RaceCameraRig
 {
@@ -122,13 +123,10 @@ public sealed class RaceCameraRig
         camera.backgroundColor = new Color(0f, 0f, 0f, 0f);
         camera.targetTexture = new RenderTexture(MinimapTextureSize, MinimapTextureSize, 16) { name = "Minimap" };
         camera.enabled = false;
+        camera.fog = false;
         var follow = camera.gameObject.AddComponent<MinimapFollowTarget>();
         follow.followPosition = true;
         follow.followRotation = true;
-        var icons = holder.AddComponent<MinimapIcons>();
-        icons.layer = MinimapLayer;
-        icons.playerMaterial = MinimapRoad.Flat("Minimap Player", new Color(1f, 0.84f, 0.2f));
-        icons.opponentMaterial = MinimapRoad.Flat("Minimap Opponent", new Color(0.95f, 0.3f, 0.25f));
         return camera;
     }
 

@@ -40,8 +40,12 @@ public static class TrackViewScenes
         overview.radius = span * 0.35f;
         overview.height = span * 0.55f;
         // Seen from this high the haze a rider sees would hide the track: push it back.
-        RenderSettings.fogStartDistance = overview.height;
-        RenderSettings.fogEndDistance = overview.height * 4f;
+        foreach (var entry in stage.sky.skyboxs)
+        {
+            entry.fogStartDistance = overview.height;
+            entry.fogEndDistance = overview.height * 4f;
+        }
+        stage.Dress(night: false);
     }
 
     static Camera ViewCamera()

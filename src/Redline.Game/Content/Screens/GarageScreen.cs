@@ -26,7 +26,7 @@ public static partial class GarageScreen
         var root = new GameObject("MenuManager");
         root.SetActive(false);
         MenuManager menu = root.AddComponent<MenuManager>();
-        Showroom(menu);
+        (menu.dropPosition, menu.menuVehicles) = GarageShowroom.Build();
         menu.menuTracks = GarageCatalogue.Tracks();
         menu.bodyColors = GarageCatalogue.Finishes(rims: false);
         menu.rims = GarageCatalogue.Finishes(rims: true);

@@ -20,6 +20,8 @@ public static class GarageSounds
 
     public static AudioClip reward => clips.reward;
 
+    public static AudioClip click => clips.click;
+
     /// <summary>A scene's sound manager with the menus' named sounds ("Button", "Purchase", "Reward") and music.</summary>
     public static SoundManager Manager()
     {

@@ -10,5 +10,8 @@ public static class MenuScenes
         ConsentScreen.Register(catalogue);
         SplashScreenBuilder.Register(catalogue);
         GarageScreen.Register(catalogue);
+        MainMenuScreen.Register(catalogue);
+        PlayerSelectionScreen.Register(catalogue);
+        LevelSelectionScreen.Register(catalogue);
     }
 }

@@ -47,15 +47,15 @@ public static class SplashScreenBuilder
         camera.gameObject.AddComponent<Engine.Audio.AudioListener>();
     }
 
-    /// <summary>The 2D screens' background: deep blue-grey with the livery's slanted stripes at the right.</summary>
-    public static void Backdrop(Transform canvas)
+    /// <summary>The 2D screens' background: deep blue-grey with, unless the screen needs the room, the livery's slanted stripes at the right.</summary>
+    public static void Backdrop(Transform canvas, bool stripes = true)
     {
         UiFactory.Panel(canvas, "Backdrop", GameStyle.background).rectTransform.Stretch();
         Image glow = UiFactory.Panel(canvas, "Glow", new Color(0.2f, 0.23f, 0.32f, 0.75f));
         glow.texture = Texture2D.SoftDisc(256, 1.1f);
         glow.raycastTarget = false;
         GameStyle.Centre(glow.rectTransform, 0.5f, 0.5f, 1500, 1000, 0, 60);
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; stripes && i < 3; i++)
         {
             Color color = i == 0 ? GameStyle.accent : i == 1 ? new Color(1f, 0.42f, 0.22f, 0.55f) : new Color(1f, 1f, 1f, 0.08f);
             Image stripe = UiFactory.Panel(canvas, "Stripe", color);

@@ -148,6 +148,7 @@ public sealed partial class TrackBuilder
                 var yaw = Outward(frame, sign);
                 Put(_scenery, poleMesh, position, yaw);
                 Put(_nightOnly, glowMesh, position, yaw, 1f, _glow);
+                LampPool(frame, sign);
             }
         }
     }

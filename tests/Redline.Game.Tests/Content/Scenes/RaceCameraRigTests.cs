@@ -52,17 +52,15 @@ public sealed class RaceCameraRigTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheMinimapCameraDrawsTheMinimapAndItHasAMarkerForEveryRacer()
+    public void OnlyTheMinimapCameraDrawsTheMinimapAndItDrawsItWithoutFog()
     {
         var manager = CameraManager.instance!;
         int mapLayer = 1 << RaceCameraRig.MinimapLayer;
         Assert.Equal(mapLayer, manager.minimapCamera!.cullingMask);
+        Assert.False(manager.minimapCamera.fog);
         foreach (var camera in new[] { manager.playerCamera!, manager.startingGridCamera!, manager.cinematicCamera! }.Concat(manager.countdownCamerasContainer!._cameras))
             Assert.Equal(0, camera.cullingMask & mapLayer);
         Assert.NotNull(manager.minimapTexture);
-        var icons = EngineObject.FindObjectOfType<MinimapIcons>()!;
-        var markers = icons.GetComponentsInChildren<MeshRenderer>().Where(r => r.name.EndsWith("Minimap Icon")).ToList();
-        Assert.Equal(RaceScenes.DefaultRacers, markers.Count);
-        Assert.All(markers, m => Assert.Equal(RaceCameraRig.MinimapLayer, m.gameObject.layer));
+        Assert.Contains(EngineObject.FindObjectsOfType<MeshRenderer>(), r => r.name == "Minimap Road" && r.gameObject.layer == RaceCameraRig.MinimapLayer);
     }
 }

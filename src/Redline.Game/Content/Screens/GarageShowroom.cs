@@ -6,16 +6,18 @@ using Redline.Game.Garage;
 
 namespace Redline.Game.Content.Screens;
 
-public static partial class GarageScreen
+/// <summary>
+/// The lit showroom: a dark polished floor, a curved backdrop with light strips, the turntable with its
+/// glowing rim, a key spot from above, two coloured rim lights and every bike ready on the turntable.
+/// The garage and the framework's player selection both stand their bikes in it.
+/// </summary>
+public static class GarageShowroom
 {
     /// <summary>The turntable's top, where the shown bike stands.</summary>
     static readonly Vector3 TurntableTop = new(0f, 0.16f, 0f);
 
-    /// <summary>
-    /// The lit showroom: a dark polished floor, a curved backdrop with light strips, the turntable with its
-    /// glowing rim, a key spot from above, two coloured rim lights and every bike ready on the turntable.
-    /// </summary>
-    static void Showroom(MenuManager menu)
+    /// <summary>Builds the room; returns where the shown bike stands and every bike, hidden, as the garage lists them.</summary>
+    public static (Transform dropPosition, List<MenuVehicle> bikes) Build()
     {
         // The camera looks at the bike's front three-quarters; the room is laid out around that view.
         var view = Quaternion.Euler(0f, ViewYaw, 0f);
@@ -44,9 +46,9 @@ public static partial class GarageScreen
         Block("Floor", PrimitiveType.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(40f, 0.05f, 40f), new Color(0.10f, 0.105f, 0.125f));
         Backdrop(view);
         Turntable();
-        menu.dropPosition = new GameObject("Drop Position").transform;
-        menu.dropPosition.position = TurntableTop;
-        for (int i = 0; i < BikeCatalogue.all.Count; i++) menu.menuVehicles.Add(ShowroomBike(i));
+        var drop = new GameObject("Drop Position").transform;
+        drop.position = TurntableTop;
+        return (drop, Enumerable.Range(0, BikeCatalogue.all.Count).Select(ShowroomBike).ToList());
     }
 
     /// <summary>Where the camera stands around the turntable, in degrees from the bike's front.</summary>
