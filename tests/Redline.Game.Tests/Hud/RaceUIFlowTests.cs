@@ -7,6 +7,7 @@ using Redline.Game.Hud;
 using Redline.Game.Race;
 using Redline.Game.Tests.Fixtures;
 using Redline.Game.UI;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Tests.Hud;
 
@@ -250,5 +251,26 @@ public class RaceUIFlowTests
         Assert.False(hud.tournamentCompletePanel!.activeSelf);
         host.StepSeconds(3);
         Assert.True(hud.tournamentCompletePanel.activeSelf);
+    }
+
+    [Fact]
+    public void EnterOnThePauseMenuDoesNotRespawnTheBike()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        OvalTrackFixture track = Race(host, f =>
+        {
+            f.race.showStartingGrid = false;
+            f.race.countdownFrom = 0;
+            new GameObject("Input").AddComponent<InputManager>();
+            f.playerTemplate.AddComponent<PlayerControl>().inputType = InputTypes.Desktop;
+        });
+        host.StepSeconds(8);
+        Assert.True(track.race.raceStarted);
+        track.race.PauseRace();
+        Vector3 before = track.Player.transform.position;
+        host.input.Tap(KeyCode.Return);
+        host.Step(3);
+        Assert.Equal(before, track.Player.transform.position);
+        Assert.Equal(RaceState.Paused, track.race._raceState);
     }
 }

@@ -33,9 +33,25 @@ public static class HudScreen
         HudLoadingScreen.Build(hud, root);
         hud.screenFade = FadeOverlay(root);
         HudMarkers.Build(race);
+        FrameRateOverlay(root);
 
         canvas.gameObject.SetActive(true);
         return hud;
+    }
+
+    /// <summary>The key that shows and hides the frame-rate overlay.</summary>
+    public const KeyCode FrameRateKey = KeyCode.F3;
+
+    /// <summary>Frames per second with the machine's specifications, left under the standings; hidden until F3.</summary>
+    static void FrameRateOverlay(Transform root)
+    {
+        var label = GameStyle.Label(root, "Frame Rate", "", GameStyle.SmallSize - 2, GameStyle.text);
+        label.shadowColor = GameStyle.shadow;
+        label.verticalOverflow = VerticalWrapMode.Overflow;
+        label.rectTransform.Place(new Vector2(0, 1), new Vector2(24, -392), new Vector2(560, 170));
+        label.alignment = Engine.Rendering.TextAnchor.UpperLeft;
+        var overlay = label.gameObject.AddComponent<EasyFramerateCounter>();
+        (overlay.FramerateCounterText, overlay.keyCode, overlay.visible) = (label, FrameRateKey, false);
     }
 
     /// <summary>Black over everything, clear until a fade runs; it never takes the pointer.</summary>
