@@ -49,7 +49,9 @@ public sealed record CommandLine
                                  --keys LIST    keys pressed on the way, FRAME:KEY pairs (e.g. 30:Return,60:E)
                                  --at MOMENT    run a race scene to a moment first, on fresh preferences:
                                                 grid, countdown-2, racing, paused, results, knocked-out,
-                                                drift, drift-results; the frames are then drawn from there
+                                                drift, drift-results, replay (paused mid-race), ghost (a
+                                                time trial's split time with the ghost in view); the
+                                                frames are then drawn from there
           simulate             run a race headless, every bike ridden by the computer, and print the results:
                                  --scene NAME        race scene (required)
                                  --race-type TYPE    Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints,

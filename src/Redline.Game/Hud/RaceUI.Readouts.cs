@@ -37,6 +37,9 @@ partial class RaceUI
             case RaceState.Complete:
                 FillRaceResults(race);
                 break;
+            case RaceState.Replay:
+                FillReplayProgress();
+                break;
         }
     }
 

@@ -1,8 +1,10 @@
 using Redline.Engine;
+using Redline.Game.Cameras;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Tracks;
 using Redline.Game.Hud;
 using Redline.Game.Race;
+using Redline.Game.Replay;
 
 namespace Redline.Modes;
 
@@ -12,7 +14,12 @@ namespace Redline.Modes;
 /// </summary>
 public sealed class RaceMoment
 {
-    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results"];
+    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results", "replay", "ghost"];
+
+    /// <summary>How far into the race the replay moment pauses it.</summary>
+    public const float ReplayShare = 0.45f;
+    /// <summary>The ghost moment waits for the ghost this far ahead of the camera, metres: clear of the player's bike, still large.</summary>
+    const float GhostNearest = 10, GhostFarthest = 28;
 
     /// <summary>Seconds of racing before the racing and paused moments, so the field has spread out.</summary>
     public const float RacingSeconds = 5;
@@ -39,7 +46,8 @@ public sealed class RaceMoment
 
     public static RaceMoment Named(string name) => name switch
     {
-        "results" => new RaceMoment(name, RaceType.Circuit, 1),
+        "results" or "replay" => new RaceMoment(name, RaceType.Circuit, 1),
+        "ghost" => new RaceMoment(name, RaceType.TimeTrial, 5),
         "knocked-out" => new RaceMoment(name, RaceType.Elimination, 3),
         "drift" or "drift-results" => new RaceMoment(name, RaceType.Drift, 1),
         _ when Names.Contains(name) => new RaceMoment(name, RaceType.Circuit, 3),
@@ -74,6 +82,8 @@ public sealed class RaceMoment
         "racing" or "drift" => race.raceStarted && _watch.raceTime >= RacingSeconds,
         "paused" => race.raceStarted && _watch.raceTime >= RacingSeconds && Pause(race),
         "knocked-out" => race.raceStarted && _watch.raceTime >= RacingSeconds && KnockOutPlayer(race),
+        "replay" => race._raceState is RaceState.Complete or RaceState.Replay && PauseReplayMidRace(),
+        "ghost" => SplitShownWithGhostInView(race),
         _ => race._raceState == RaceState.Complete,
     };
 
@@ -81,6 +91,25 @@ public sealed class RaceMoment
     {
         race.PauseRace();
         return race._raceState == RaceState.Paused;
+    }
+
+    /// <summary>The replay from the results, paused once it is <see cref="ReplayShare"/> of the way through.</summary>
+    static bool PauseReplayMidRace()
+    {
+        if (ReplayManager.instance is not { TotalFrames: > 0 } replay) return false;
+        if (replay.replayState != ReplayState.Playing || RaceManager.instance!._raceState != RaceState.Replay) replay.ViewReplay();
+        if (replay.CurrentFrame < replay.TotalFrames * ReplayShare) return false;
+        replay.PauseReplay();
+        return true;
+    }
+
+    /// <summary>A split time against the ghost on the screen, with the ghost riding ahead of the player.</summary>
+    static bool SplitShownWithGhostInView(RaceManager race)
+    {
+        if (!race.activeGhostCar || SplitTimeDisplay.instance?.label is not { text.Length: > 0 }) return false;
+        if (CameraManager.instance?.playerCamera is not { } camera || !camera) return false;
+        Vector3 ahead = race.activeGhostCar!.transform.position - camera.transform.position;
+        return Vector3.Dot(ahead, camera.transform.forward) > 0 && ahead.magnitude is > GhostNearest and < GhostFarthest;
     }
 
     /// <summary>The elimination takes the player out as it would the last-placed racer.</summary>

@@ -43,8 +43,11 @@ public sealed class RaceBoard
 
     public float averageRespawns => rows.Count == 0 ? 0f : (float)rows.Average(r => r.respawns);
 
-    /// <summary>Every finisher's position is its place in the order they crossed the line.</summary>
-    public bool positionsFollowFinishingOrder => rows.Where(r => r.finishOrder > 0).All(r => r.position == r.finishOrder);
+    /// <summary>Speed-trap and drift races rank by speed and points, not by who crossed the line first.</summary>
+    public bool rankedByFinish => request.raceType is not (RaceType.SpeedTrap or RaceType.Drift);
+
+    /// <summary>Every finisher's position is its place in the order they crossed the line; null where the race ranks otherwise.</summary>
+    public bool? positionsFollowFinishingOrder => rankedByFinish ? rows.Where(r => r.finishOrder > 0).All(r => r.position == r.finishOrder) : null;
 
     static string Status(Statistics racer) => racer.knockedOut ? "knocked out" : racer.finishedRace ? "finished" : "racing";
 
@@ -66,7 +69,8 @@ public sealed class RaceBoard
             var status = row.status + (request.raceType == RaceType.SpeedTrap ? Invariant($" ({row.speedRecord:0.#} mph)") : "") + (row.player ? " (player's bike)" : "");
             text.AppendLine(Invariant($"{row.position,3}  {Fit(row.name, 18),-18} {Fit(row.bike, 16),-16} {row.laps,4} {Time(row.bestLap),9} {Time(row.totalTime),9} {row.respawns,8}  {status}"));
         }
-        text.AppendLine(Invariant($"respawns per racer: {averageRespawns:0.00}; positions follow the finishing order: {(positionsFollowFinishingOrder ? "yes" : "no")}"));
+        var order = positionsFollowFinishingOrder switch { true => "yes", false => "no", null => "not how this race ranks" };
+        text.AppendLine(Invariant($"respawns per racer: {averageRespawns:0.00}; positions follow the finishing order: {order}"));
         return text.ToString();
     }
 

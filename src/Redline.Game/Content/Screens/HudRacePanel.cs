@@ -41,6 +41,7 @@ public static class HudRacePanel
 
         HudCountdown.Build(hud, panel);
         ui.raceInfo = Centred(panel, "Race Info", 34, GameStyle.text, 0.5f, 0.74f, 900, 56);
+        panel.gameObject.AddComponent<SplitTimeDisplay>().label = Centred(panel, "Split Time", 44, GameStyle.text, 0.5f, 0.89f, 400, 60);
         WrongWay(ui, panel);
         HudDriftPanel.Build(hud, panel, new Vector2(Edge, -(Top + 112)));
         // Sits directly below the panel: it is what stays when the finish hides everything else.

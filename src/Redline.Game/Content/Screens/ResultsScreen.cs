@@ -32,7 +32,7 @@ public static class ResultsScreen
         GameStyle.Heading(drift.transform, "Heading", "DRIFT RESULTS", 8, GameStyle.Padding - BoardTop, 400);
         hud.driftResultsPanel = drift.gameObject;
         Rewards(hud.rewardTexts, card);
-        HudButtons.Row(card, ButtonsTop, ("RESTART", hud.Restart, false), ("NEXT", hud.Next, true), ("MENU", hud.Exit, false));
+        HudButtons.Row(card, ButtonsTop, ("RESTART", hud.Restart, false), ("REPLAY", ReplayTimeline.Watch, false), ("NEXT", hud.Next, true), ("MENU", hud.Exit, false));
         DoubleCoinsOffer(panel, card);
     }
 

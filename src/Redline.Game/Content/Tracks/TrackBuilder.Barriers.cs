@@ -12,6 +12,7 @@ public sealed partial class TrackBuilder
     /// step; a box thinner than that lets a hard hit end up behind it, so the solid part runs well back.
     /// </summary>
     const float BarrierThickness = 3f;
+    const float BarrierHeadroom = 3f;
     const float PostSpacing = 4f;
     const float PanelLength = 4f;
 
@@ -85,7 +86,8 @@ public sealed partial class TrackBuilder
 
     /// <summary>
     /// Solid boxes along each barrier, a few metres each: a thin wall of triangles lets a fast bike
-    /// through in one step, a box pushes it back out.
+    /// through in one step, a box pushes it back out; they reach well below the road and above the
+    /// barrier so nothing gets under or over.
     /// </summary>
     void BuildBarrierColliders()
     {
@@ -110,7 +112,8 @@ public sealed partial class TrackBuilder
                 {
                     var outward = _samples[start].flatRight * Sign(side);
                     var bottom = Mathf.Min(a.y, b.y) - BarrierThickness;
-                    var top = Mathf.Max(a.y, b.y) + height + 0.3f;
+                    // Invisibly taller than the barrier: a bike thrown up against it must not roll over the top.
+                    var top = Mathf.Max(a.y, b.y) + height + BarrierHeadroom;
                     var box = Child($"Barrier {(side == 0 ? "L" : "R")}{start:000}", parent);
                     box.tag = SurfaceTag(TrackSurfaces.Barrier);
                     box.transform.SetPositionAndRotation(
