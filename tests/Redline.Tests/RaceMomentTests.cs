@@ -147,7 +147,7 @@ public sealed class RaceMomentTests
         ReplayManager replay = ReplayManager.instance!;
         Assert.Equal((RaceState.Replay, ReplayState.Playing, 0f), (RaceManager.instance!._raceState, replay.replayState, Time.timeScale));
         Assert.True(hud.replayPanel!.activeInHierarchy);
-        Assert.InRange(replay.ReplayPercent, RaceMoment.ReplayShare, RaceMoment.ReplayShare + 0.05f);
+        Assert.InRange(replay.ReplayPercent, RaceMoment.ReplayShare, RaceMoment.ReplayLatest);
         Assert.Equal(8, replay.racers.Count);
         foreach (Racer racer in replay.racers) Assert.Equal(racer.vehicleState[replay.CurrentFrame].Position, racer.racer!.transform.position);
         Assert.True(CameraManager.instance!.cinematicCamera!.enabled);
