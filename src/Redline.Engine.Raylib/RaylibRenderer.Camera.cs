@@ -125,7 +125,7 @@ public sealed partial class RaylibRenderer
         _sunDirection = sun != null ? sun.transform.forward : new Vector3(0f, -1f, 0f);
         _sunColor = sun != null ? sun.color * sun.intensity : Color.black;
         _ambient = env.ambientLight;
-        _fogMode = !env.fog ? 0 : env.fogMode switch
+        _fogMode = !env.fog || !camera.fog ? 0 : env.fogMode switch
         {
             FogMode.Linear => 1,
             FogMode.Exponential => 2,

@@ -17,9 +17,22 @@ public sealed record CommandLine
     public string? scene { get; init; }
     public int frames { get; init; } = 30;
     public string? outFile { get; init; }
+    /// <summary>screenshot's race moment: the race scene runs, undrawn, until it is reached.</summary>
+    public string? at { get; init; }
+
+    /// <summary>Key presses a screenshot makes on the way ("30:Return,60:E"); empty for none.</summary>
+    public string keys { get; init; } = "";
 
     /// <summary>The scenario named after <c>bench</c>, or null for all.</summary>
     public string? benchName { get; init; }
+
+    // simulate's race preferences.
+    public string raceType { get; init; } = "Circuit";
+    public int laps { get; init; } = 3;
+    public int opponents { get; init; } = 7;
+    public string difficulty { get; init; } = "Medium";
+    public bool json { get; init; }
+    public int timeLimit { get; init; } = 1800;
 
     public const string Usage = """
         Redline Moto
@@ -33,6 +46,21 @@ public sealed record CommandLine
                                  --scene NAME   scene to load (required)
                                  --frames N     frames to run before the capture (default 30)
                                  --out FILE     PNG file to write (required)
+                                 --keys LIST    keys pressed on the way, FRAME:KEY pairs (e.g. 30:Return,60:E)
+                                 --at MOMENT    run a race scene to a moment first, on fresh preferences:
+                                                grid, countdown-2, racing, paused, results, knocked-out,
+                                                drift, drift-results, replay (paused mid-race), ghost (a
+                                                time trial's split time with the ghost in view); the
+                                                frames are then drawn from there
+          simulate             run a race headless, every bike ridden by the computer, and print the results:
+                                 --scene NAME        race scene (required)
+                                 --race-type TYPE    Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints,
+                                                     Elimination or Drift (default Circuit)
+                                 --laps N            laps, 1 to 1000 (default 3)
+                                 --opponents N       opponents, 0 up to the grid's slots less one (default 7)
+                                 --difficulty D      Easy, Medium or Hard (default Medium)
+                                 --time-limit S      seconds of race time before giving up (default 1800)
+                                 --json              print the results as JSON
           bench [NAME]         run every performance scenario, or the one named, and print its figures
 
         Options:
@@ -47,7 +75,10 @@ public sealed record CommandLine
           --help               show this text
         """;
 
-    static readonly string[] Modes = ["play", "screenshot", "bench"];
+    static readonly string[] Modes = ["play", "screenshot", "simulate", "bench"];
+
+    public static readonly string[] RaceTypes = ["Circuit", "LapKnockout", "TimeTrial", "SpeedTrap", "Checkpoints", "Elimination", "Drift"];
+    public static readonly string[] Difficulties = ["Easy", "Medium", "Hard"];
 
     // Window sizes a display can give: from a small window to an 8K screen.
     public const int MinWidth = 320, MaxWidth = 7680, MinHeight = 240, MaxHeight = 4320;
@@ -80,6 +111,14 @@ public sealed record CommandLine
                 "--scene" => result with { scene = Value(args, ref i) },
                 "--frames" => result with { frames = Integer(args, ref i, 1, int.MaxValue) },
                 "--out" => result with { outFile = Value(args, ref i) },
+                "--keys" => result with { keys = Value(args, ref i) },
+                "--at" => result with { at = OneOf(args, ref i, Redline.Modes.RaceMoment.Names) },
+                "--race-type" => result with { raceType = OneOf(args, ref i, RaceTypes) },
+                "--laps" => result with { laps = Integer(args, ref i, 1, 1000) },
+                "--opponents" => result with { opponents = Integer(args, ref i, 0, 39) },
+                "--difficulty" => result with { difficulty = OneOf(args, ref i, Difficulties) },
+                "--time-limit" => result with { timeLimit = Integer(args, ref i, 10, 86400) },
+                "--json" => result with { json = true },
                 _ => throw new CommandLineException(arg.StartsWith('-') ? $"Unknown option '{arg}'" : $"Unexpected argument '{arg}'"),
             };
         }
@@ -90,7 +129,18 @@ public sealed record CommandLine
             if (result.outFile is null) throw new CommandLineException("screenshot needs --out FILE");
             if (result.headless) throw new CommandLineException("screenshot draws, so it cannot run --headless");
         }
+        if (result.at is not null && result.mode != "screenshot") throw new CommandLineException("--at is for screenshot");
+        if (result.mode == "simulate" && result.scene is null) throw new CommandLineException("simulate needs --scene NAME");
         return result;
+    }
+
+    /// <summary>A value from a fixed list, in any letter case, given back as the list spells it.</summary>
+    static string OneOf(IReadOnlyList<string> args, ref int i, string[] allowed)
+    {
+        var name = args[i];
+        var text = Value(args, ref i);
+        return allowed.FirstOrDefault(a => string.Equals(a, text, StringComparison.OrdinalIgnoreCase))
+            ?? throw new CommandLineException($"{name} needs one of {string.Join(", ", allowed)}, not '{text}'");
     }
 
     static string Value(IReadOnlyList<string> args, ref int i)

@@ -19,6 +19,7 @@ public static class CommandRunner
             {
                 "screenshot" => ScreenshotMode.Run(command, output, errors),
                 "bench" => BenchMode.Run(command, output),
+                "simulate" => SimulateMode.Run(command, output, errors),
                 _ => PlayMode.Run(command, errors),
             };
         }

@@ -12,10 +12,12 @@ public static class Launcher
     // Kept alive for the whole run: disposing a registration removes its handler.
     private static readonly List<PosixSignalRegistration> SignalHandlers = new();
 
-    public static EngineRuntime CreateRuntime(CommandLine command, string launchMode)
+    /// <param name="consoleLog">False for modes whose output is their result (simulate): the log then goes to its file only.</param>
+    public static EngineRuntime CreateRuntime(CommandLine command, string launchMode, bool consoleLog = true)
     {
         var options = new EngineOptions
         {
+            consoleLog = consoleLog,
             dataPath = command.dataDir,
             seed = command.seed ?? Environment.TickCount,
             offline = command.offline,

@@ -9,8 +9,8 @@ namespace Redline;
 /// <summary>Every scene the executable can load by name.</summary>
 public static class SceneRegistry
 {
-    /// <summary>The scene <c>play</c> opens.</summary>
-    public const string FirstScene = EngineShowcase.SceneName;
+    /// <summary>The scene <c>play</c> opens: the consent screen, then the splash and the garage.</summary>
+    public const string FirstScene = ConsentScreen.SceneName;
 
     public static void RegisterAll(SceneCatalogue catalogue)
     {
@@ -20,5 +20,6 @@ public static class SceneRegistry
         AdsShowcaseScreen.Register(catalogue);
         BikeShowroom.Register(catalogue);
         GameScenes.Register(catalogue);
+        MenuScenes.Register(catalogue);
     }
 }

@@ -38,7 +38,14 @@ public sealed class CommandLineTests : IDisposable
         { ["screenshot", "--out", "x.png"], "screenshot needs --scene NAME" },
         { ["screenshot", "--scene", "EngineShowcase"], "screenshot needs --out FILE" },
         { ["screenshot", "--scene", "EngineShowcase", "--out", "x.png", "--headless"], "screenshot draws, so it cannot run --headless" },
+        { ["screenshot", "--scene", "Greenvale", "--out", "x.png", "--at", "lap-2"], "--at needs one of grid, countdown-2, racing, paused, results, knocked-out, drift, drift-results, replay, ghost, not 'lap-2'" },
+        { ["play", "--at", "racing"], "--at is for screenshot" },
         { ["bench", "nope"], "No bench scenario named 'nope'" },
+        { ["simulate", "--laps", "3"], "simulate needs --scene NAME" },
+        { ["simulate", "--scene", "OldTown", "--race-type", "Sprint"], "--race-type needs one of Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints, Elimination, Drift, not 'Sprint'" },
+        { ["simulate", "--scene", "OldTown", "--difficulty", "Meduim"], "--difficulty needs one of Easy, Medium, Hard, not 'Meduim'" },
+        { ["simulate", "--scene", "OldTown", "--laps", "0"], "--laps needs a whole number from 1 to 1000, not '0'" },
+        { ["simulate", "--scene", "OldTown", "--opponents", "-1"], "--opponents needs a whole number from 0 to 39, not '-1'" },
     };
 
     [Theory]
@@ -67,8 +74,17 @@ public sealed class CommandLineTests : IDisposable
     {
         var (exit, output, _) = Run("--help");
         Assert.Equal(ExitCodes.Ok, exit);
-        foreach (string option in new[] { "--headless", "--data-dir", "--seed", "--offline", "--width", "--height", "--fullscreen", "--scene", "--frames", "--out", "--help" })
+        foreach (string option in new[] { "--headless", "--data-dir", "--seed", "--offline", "--width", "--height", "--fullscreen", "--scene", "--frames", "--out", "--keys", "--help" })
             Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void KeyScriptsReadFramesAndKeyNamesAndRefuseAnythingElse()
+    {
+        Assert.Equal([(30, Redline.Engine.KeyCode.Return), (60, Redline.Engine.KeyCode.E)], Redline.Modes.KeyScript.Parse("30:Return, 60:e"));
+        Assert.Empty(Redline.Modes.KeyScript.Parse(""));
+        foreach (string bad in new[] { "Return", "x:Return", "30:Nokey", "-1:E", "30:E:2" })
+            Assert.Throws<CommandLineException>(() => Redline.Modes.KeyScript.Parse(bad));
     }
 
     [Fact]

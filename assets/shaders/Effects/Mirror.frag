@@ -1,17 +1,19 @@
-// A planar mirror (a puddle, a mirror, a shiny floor). A reflection camera renders the scene seen
-// in the mirror's plane into "_ReflectionTex"; this looks it up where the pixel lands on screen
-// and lays it over the lit surface by "_Reflectivity" (0: only the surface, 1: only the reflection).
-// "_ReflectionRect" is the part of the screen (x, y, width, height, 0..1) the texture covers, when
-// the reflection was cropped to the mirror.
+// A lit surface that shows the planar reflection a mirror renders for it ("_ReflectionTex"), looked up
+// where the pixel lands on screen. "_Reflectivity" is how much of it shows face on; at grazing angles
+// more shows, as on wet tarmac or polished stone. "_ReflectionRect" is the part of the screen (x, y,
+// width, height, 0..1) the texture covers, for a reflection cropped to the mirror; all of it by default.
 uniform sampler2D _ReflectionTex;
-uniform float _Reflectivity = 0.85;
+uniform float _Reflectivity = 0.45;
 uniform vec4 _ReflectionRect = vec4(0.0, 0.0, 1.0, 1.0);
 
 void main()
 {
+    vec4 albedo = texture(_MainTex, uv) * _Color * tint;
+    vec3 lit = albedo.rgb * redlineLight(worldNormal, worldPosition);
     vec2 screen = (gl_FragCoord.xy - viewport.xy) / viewport.zw;
-    vec3 reflection = texture(_ReflectionTex, (screen - _ReflectionRect.xy) / _ReflectionRect.zw).rgb;
-    vec4 surface = texture(_MainTex, uv) * _Color * tint;
-    vec3 lit = surface.rgb * redlineLight(worldNormal, worldPosition);
-    finalColor = vec4(redlineFog(mix(lit, reflection, _Reflectivity), worldPosition), surface.a);
+    vec3 reflected = texture(_ReflectionTex, (screen - _ReflectionRect.xy) / _ReflectionRect.zw).rgb;
+    vec3 n = normalize(worldNormal);
+    float facing = clamp(dot(n, normalize(eyePosition - worldPosition)), 0.0, 1.0);
+    float fresnel = _Reflectivity + (1.0 - _Reflectivity) * pow(1.0 - facing, 5.0);
+    finalColor = vec4(redlineFog(mix(lit, reflected, fresnel), worldPosition), albedo.a);
 }

@@ -220,7 +220,8 @@ internal sealed class TemplateCopier
             return ReachesTree(target, used) ? Delegate.CreateDelegate(single.GetType(), CopyClosure(target, used), single.Method) : single;
         }
         if (_map.TryGetValue(target, out object? copiedTarget)) return Delegate.CreateDelegate(single.GetType(), copiedTarget, single.Method);
-        WarnIfPointingIntoTree(target);
+        // A component outside the tree may well know the template; only a plain object tied to it is suspect.
+        if (target is not EngineObject) WarnIfPointingIntoTree(target);
         return single;
     }
 

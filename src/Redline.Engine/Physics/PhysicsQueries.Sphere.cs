@@ -16,9 +16,13 @@ internal sealed partial class PhysicsQueries
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers,
         out RaycastHit hit)
     {
-        hit = default;
         Prepare(layerMask, hitTriggers, null);
-        if (radius <= 0f) return CastPrepared(origin, direction, maxDistance, out hit);
+        return radius > 0f ? SweepPrepared(origin, radius, direction, maxDistance, out hit) : CastPrepared(origin, direction, maxDistance, out hit);
+    }
+
+    bool SweepPrepared(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
         if (!Unit(direction, maxDistance, out var unit, out float limit)) return false;
         if (!_physics.jitter.DynamicTree.SweepCastSphere(radius, origin.ToJitter(), unit.ToJitter(), limit, _acceptSwept, ClearAtStart,
                 out var proxy, out _, out var pointB, out var normal, out float lambda))

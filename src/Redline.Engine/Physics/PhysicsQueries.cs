@@ -43,11 +43,20 @@ internal sealed partial class PhysicsQueries
         return _hits.Count;
     }
 
-    /// The wheel's ray: everything solid its layer collides with, except its own body.
-    public bool CastWheel(WheelCollider wheel, Vector3 origin, Vector3 direction, float length, out RaycastHit hit)
+    /// The wheel's ray, or sphere of its radius: everything solid its layer collides with, except its
+    /// own body. `axisDistance` is how far along the cast the wheel's centre line meets the ground.
+    public bool CastWheel(WheelCollider wheel, Vector3 origin, Vector3 direction, float length, out RaycastHit hit, out float axisDistance)
     {
         Prepare((int)_physics.layers.MaskOf(wheel.gameObject.layer), false, wheel.attachedRigidbody);
-        return CastPrepared(origin, direction, length, out hit);
+        // A sphere that starts in the ground finds nothing; the ray still does.
+        if (wheel.sphereCast && SweepPrepared(origin, wheel.radius, direction, length - wheel.radius, out hit))
+        {
+            axisDistance = hit.distance + wheel.radius;
+            return true;
+        }
+        bool found = CastPrepared(origin, direction, length, out hit);
+        axisDistance = hit.distance;
+        return found;
     }
 
     // Jitter2 returns the nearest hit only; each found collider is excluded and the ray cast again.

@@ -5,10 +5,10 @@ namespace Redline.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    internal bool CastWheel(WheelCollider wheel, Vector3 origin, Vector3 direction, float length, out WheelHit hit)
+    internal bool CastWheel(WheelCollider wheel, Vector3 origin, Vector3 direction, float length, out WheelHit hit, out float axisDistance)
     {
         hit = default;
-        if (!queries.CastWheel(wheel, origin, direction, length, out var ray)) return false;
+        if (!queries.CastWheel(wheel, origin, direction, length, out var ray, out axisDistance)) return false;
         hit.point = ray.point;
         hit.normal = ray.normal;
         hit.collider = ray.collider;

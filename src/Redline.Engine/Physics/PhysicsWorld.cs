@@ -52,7 +52,9 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         set => _world.Gravity = value.ToJitter();
     }
 
-    /// Wall-clock seconds and managed bytes allocated by the last step, for the bench.
+    /// Wall-clock seconds and managed bytes allocated by the last step, for the bench. The bytes come from
+    /// the thread's own count, which a background collection started by another thread can raise by
+    /// the unused rest of the thread's allocation buffer: read them with concurrent collection off.
     public double lastStepSeconds { get; private set; }
 
     public long lastStepAllocatedBytes { get; private set; }

@@ -41,10 +41,11 @@ public sealed partial class WheelCollider
         // the surface, or that came through it in the last step, still finds it.
         float fall = body == null ? 0f : MathF.Max(0f, -Vector3.Dot(body.GetPointVelocity(top), up)) * dt;
         float lift = radius + fall;
-        hasStop = body != null && physics.CastWheel(this, top + up * lift, -up, reach + lift + fall, out _hit);
+        float axisDistance = 0f;
+        hasStop = body != null && physics.CastWheel(this, top + up * lift, -up, reach + lift + fall, out _hit, out axisDistance);
         // Negative when the wheel is pushed in past its travel, the bump stop's to undo; more than the
         // travel while the ground is still below the wheel.
-        float room = hasStop ? suspensionDistance - (reach - Vector3.Dot(top - _hit.point, up)) : 0f;
+        float room = suspensionDistance - (reach - (axisDistance - lift));
         if (hasStop)
         {
             stopPoint = _hit.point;

@@ -52,8 +52,10 @@ internal sealed partial class PreferenceStore
         Log.Warning($"Preferences file {filePath}: {entries} skipped ({named}); the other preferences are kept{backup}");
     }
 
-    private void Parse(byte[] json, List<string> problems)
+    private void Parse(byte[] file, List<string> problems)
     {
+        // A file saved by a text editor may start with a byte order mark, which the reader does not skip.
+        ReadOnlySpan<byte> json = file.AsSpan().StartsWith("\uFEFF"u8) ? file.AsSpan(3) : file;
         var reader = new Utf8JsonReader(json, ReaderOptions);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new JsonException("the file is not a JSON object");
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)

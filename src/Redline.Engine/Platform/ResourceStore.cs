@@ -9,7 +9,12 @@ internal sealed class ResourceStore
 
     private readonly ConcurrentDictionary<Type, Func<string, object?>> _loaders = new();
 
-    public ResourceStore(string? explicitRoot) => root = explicitRoot is not null ? Path.GetFullPath(explicitRoot) : FindDefaultRoot();
+    public ResourceStore(string? explicitRoot)
+    {
+        root = explicitRoot is not null ? Path.GetFullPath(explicitRoot) : FindDefaultRoot();
+        // Pictures by path: "Icons/logo" finds assets/Icons/logo.png.
+        RegisterLoader(path => Resolve(path, [".png"]) is { } file ? Rendering.PngDecoder.Load(file) : null);
+    }
 
     /// <summary>The assets folder, or null when none was found.</summary>
     public string? root { get; }

@@ -25,6 +25,9 @@ public static class SystemInfo
     public static string graphicsDeviceVersion => Graphics.deviceVersion;
     public static int maxTextureSize => Graphics.maxTextureSize;
 
+    /// <summary>Video memory in megabytes as the driver reports it; 0 when it does not (or headless).</summary>
+    public static int graphicsMemorySize => Graphics.memorySize;
+
     private static string ReadProcessorName()
     {
         try

@@ -18,6 +18,9 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras draw in increasing depth; later ones draw over earlier ones.</summary>
     public float depth;
 
+    /// <summary>Draws the scene's fog; off for views from far above (a minimap), which the haze would hide.</summary>
+    public bool fog = true;
+
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
     public Color backgroundColor = new(0.19f, 0.30f, 0.47f, 1f);
 
@@ -28,6 +31,12 @@ public sealed class Camera : Behaviour
 
     /// <summary>Layers drawn: bit n set draws objects on layer n.</summary>
     public int cullingMask = -1;
+
+    /// <summary>
+    /// Per layer, how far in front of the camera its meshes are still drawn, metres; 0 leaves the layer to
+    /// the far clip plane. Small or costly things (a puddle that renders a reflection) stop at a short range.
+    /// </summary>
+    public float[] layerCullDistances { get; } = new float[32];
 
     public const string MainCameraTag = "MainCamera";
 

@@ -5,6 +5,16 @@ public static class QualitySettings
 {
     public const int MaxPixelLights = 8;
 
+    /// <summary>The quality levels a settings menu offers, cheapest first.</summary>
+    public static IReadOnlyList<string> names { get; } = ["Low", "Medium", "High"];
+
+    /// <summary>Where a runtime starts: the level whose settings are the defaults below.</summary>
+    public const int DefaultLevel = 2;
+
+    // Lights and post effects per level, in the order of the names.
+    static readonly int[] LevelLights = [0, 2, 4];
+    static readonly bool[] LevelPostEffects = [false, true, true];
+
     static RenderingSystem system => RenderingSystem.current;
 
     /// <summary>Point and spot lights lighting each camera's picture, the nearest first (0 to 8; default 4).</summary>
@@ -12,6 +22,20 @@ public static class QualitySettings
     {
         get => system.pixelLightCount;
         set => system.pixelLightCount = Math.Clamp(value, 0, MaxPixelLights);
+    }
+
+    public static int GetQualityLevel() => system.qualityLevel;
+
+    /// <summary>
+    /// Applies a level (clamped to the known ones). Switching post effects rebuilds the cameras' targets, so it
+    /// happens only with <paramref name="applyExpensiveChanges"/>; otherwise they keep their current state.
+    /// </summary>
+    public static void SetQualityLevel(int index, bool applyExpensiveChanges = true)
+    {
+        int level = Math.Clamp(index, 0, names.Count - 1);
+        system.qualityLevel = level;
+        pixelLightCount = LevelLights[level];
+        if (applyExpensiveChanges) postEffects = LevelPostEffects[level];
     }
 
     /// <summary>Cameras run their <see cref="Camera.postEffects"/>; off, they draw straight to their target.</summary>

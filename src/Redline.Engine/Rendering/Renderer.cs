@@ -43,6 +43,13 @@ public abstract class Renderer : Behaviour
         set => sharedMaterials = value;
     }
 
+    /// <summary>Fills <paramref name="into"/> with the shared materials, without allocating (for code that runs every draw).</summary>
+    public void GetSharedMaterials(List<Material> into)
+    {
+        into.Clear();
+        into.AddRange(_materials);
+    }
+
     /// <summary>The materials as drawn, without copying.</summary>
     internal Material[] drawMaterials => _materials;
 

@@ -17,6 +17,7 @@ partial class RenderingSystem
 
     internal int pixelLightCount = 4;
     internal bool postEffectsEnabled = true;
+    internal int qualityLevel = QualitySettings.DefaultLevel;
     internal bool invertCulling;
 
     /// <summary>The window backend's immediate drawing while it is attached; headless runs have none.</summary>
@@ -101,7 +102,9 @@ partial class RenderingSystem
 
     /// <summary>
     /// The point and spot lights that light a camera's picture: those whose reach the camera can
-    /// see, nearest first, at most <see cref="QualitySettings.pixelLightCount"/>.
+    /// see, the one whose reach comes nearest the eye first (distance less range, so a headlight
+    /// lighting the road ahead wins over a tail lamp's small glow beside it), at most
+    /// <see cref="QualitySettings.pixelLightCount"/>.
     /// </summary>
     public void PixelLights(Camera camera, List<Light> into)
     {
@@ -117,7 +120,7 @@ partial class RenderingSystem
             if (light.type == LightType.Directional || light.intensity <= 0f || light.range <= 0f) continue;
             var position = light.transform.position;
             if (!frustum.Intersects(new Bounds(position, Vector3.one * (light.range * 2f)))) continue;
-            var distance = (position - eye).sqrMagnitude;
+            var distance = (position - eye).magnitude - light.range;
             var at = _lightDistances.Count;
             while (at > 0 && _lightDistances[at - 1] > distance) at--;
             if (at >= wanted) continue;

@@ -61,6 +61,7 @@ partial class RaceUI
         SetLamp(racingUI.redLight, lit, value == "3");
         SetLamp(racingUI.yellowLight, lit, value == "2");
         SetLamp(racingUI.greenLight, lit, value == "1");
+        if (lit) countdown.GetComponent<TweenAnimation>()?.Restart();
     }
 
     private static void SetLamp(GameObject? lamp, bool shown, bool light)

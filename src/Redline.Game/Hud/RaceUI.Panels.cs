@@ -1,11 +1,17 @@
+using System.Collections;
 using Redline.Engine;
+using Redline.Game.Ads;
 using Redline.Game.Framework;
 using Redline.Game.Race;
 
 namespace Redline.Game.Hud;
 
+// Which panels each race state shows, and the texts other parts of the race write into them.
 partial class RaceUI
 {
+    /// <summary>How many countdown lengths after the countdown starts the on-screen controls come back.</summary>
+    public const float ControlsDelayFactor = 10.5f;
+
     /// <summary>Shows exactly the panels of the current race state.</summary>
     public void UpdateUIPanels()
     {
@@ -22,16 +28,33 @@ partial class RaceUI
         if (state == RaceState.StartingGrid) Show(mskControlsCanvas, false);
     }
 
-    private static void Show(GameObject? panel, bool visible) => panel?.SetActive(visible);
-
     /// <summary>Shows one standings row per racer when there are two or more.</summary>
     public void RefreshInRaceStandings()
     {
-        int racers = RankManager.instance?.totalRacers ?? 0;
+        int racers = TotalRacers;
         if (racers < 2) return;
         List<RacerInfoUI> rows = racingUI.inRaceStandings;
         for (int k = 0; k < racers && k < rows.Count; k++) rows[k].position?.transform.parent?.gameObject.SetActive(true);
     }
+
+    /// <summary>Starts the race controller's countdown from the starting grid; the on-screen controls return 10.5 × <paramref name="time"/> s later.</summary>
+    public void StartCountDown(float time)
+    {
+        if (RaceManager.instance is not { } race) return;
+        race.StartCoroutine(race.Countdown(time));
+        StartCoroutine(ShowControlsAfter(ControlsDelayFactor * time));
+    }
+
+    private IEnumerator ShowControlsAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        Show(mskControlsCanvas, true);
+    }
+
+    /// <summary>Pauses or resumes the race.</summary>
+    public void PauseResume() => RaceManager.instance?.PauseRace();
+
+    public void ShowInterstitial() => Tav_AdsManager.ShowInterstitial(PlaceholderName.OnPause);
 
     /// <summary>Hides everything in the race panel but the finish word.</summary>
     public void DisableRacePanelChildren()
@@ -43,22 +66,29 @@ partial class RaceUI
         }
     }
 
-    public void SetFinishedText(string word)
-    {
-        if (racingUI.finishedText is { } finished) finished.text = word;
-    }
+    public void SetFinishedText(string word) => Set(racingUI.finishedText, word);
 
     public void SetFailRace(string title, string reason)
     {
-        if (failTitle is not null) failTitle.text = title;
-        if (failReason is not null) failReason.text = reason;
+        Set(failTitle, title);
+        Set(failReason, reason);
     }
 
-    /// <summary>Writes the reward labels; an empty argument leaves its label alone.</summary>
+    /// <summary>
+    /// Writes the reward labels; an empty argument leaves its label alone. The coins count up when their label
+    /// is active and carries a counter.
+    /// </summary>
     public void SetRewardText(string currency, string vehicleUnlock, string trackUnlock)
     {
-        if (currency.Length > 0 && rewardTexts.rewardCurrency is { } coins) coins.text = currency;
-        if (vehicleUnlock.Length > 0 && rewardTexts.rewardVehicle is { } vehicle) vehicle.text = "You Unlocked : " + vehicleUnlock;
-        if (trackUnlock.Length > 0 && rewardTexts.rewardTrack is { } track) track.text = "You Unlocked : " + trackUnlock;
+        if (currency.Length > 0 && rewardTexts.rewardCurrency is { } coins)
+        {
+            if (coins.isActiveAndEnabled && coins.GetComponent<UI.DelayedCounter>() is { } counter && int.TryParse(currency, out int amount))
+                counter.StartCounting(0, amount);
+            else coins.text = currency;
+        }
+        if (vehicleUnlock.Length > 0) Set(rewardTexts.rewardVehicle, UnlockedText + vehicleUnlock);
+        if (trackUnlock.Length > 0) Set(rewardTexts.rewardTrack, UnlockedText + trackUnlock);
     }
+
+    public const string UnlockedText = "You Unlocked : ";
 }

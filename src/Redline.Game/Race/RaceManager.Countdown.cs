@@ -1,5 +1,6 @@
 using System.Collections;
 using Redline.Engine;
+using Redline.Game.Cameras;
 using Redline.Game.Hud;
 using Redline.Game.UI;
 using Redline.Game.Vehicles;
@@ -44,12 +45,20 @@ partial class RaceManager
     {
         currentCountdownTime--;
         countdownTimer = 1;
-        if (currentCountdownTime < 1) return;
-        RaceUI.instance?.SetCountDownText(currentCountdownTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (currentCountdownTime >= 1)
+        {
+            RaceUI.instance?.SetCountDownText(currentCountdownTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            PlayCountdownSound(currentCountdownTime);
+        }
+        CameraManager.instance?.SwitchToNextCountdownCamera();
+    }
+
+    private static void PlayCountdownSound(int number)
+    {
         SoundManager? sound = SoundManager.instance;
         if (sound is null) return;
         DefaultSounds cues = sound.defaultSounds;
-        sound.PlayDefaultSound(currentCountdownTime switch
+        sound.PlayDefaultSound(number switch
         {
             3 => cues.countdownSound_3,
             2 => cues.countdownSound_2,
@@ -68,6 +77,7 @@ partial class RaceManager
     private void Go()
     {
         RaceUI.instance?.SetCountDownText(GoText);
+        CameraManager.instance?.ActivatePlayerCamera();
         if (SoundManager.instance is { } sound) sound.PlayDefaultSound(sound.defaultSounds.startRaceSound);
         player?.GetComponent<BikeControl>()?.soundswitcher();
         StartRace();
@@ -76,11 +86,13 @@ partial class RaceManager
     /// <summary>Releases every racer: from now on lap times run and respawns are allowed.</summary>
     public void StartRace()
     {
-        foreach (Statistics racer in FindObjectsOfType<Statistics>())
+        Statistics[] racers = FindObjectsOfType<Statistics>();
+        foreach (Statistics racer in racers)
         {
             MakeControllable(racer.gameObject);
             if (_raceType == RaceType.Elimination) eliminationList.Add(racer);
         }
+        StartRecording(racers);
         if (SoundManager.instance is { musicStart: MusicStart.AfterCountdown } sound) sound.StartMusic();
         raceStarted = true;
     }

@@ -22,6 +22,7 @@ partial class RaceManager
         StartCoroutine(EndOfRace());
         raceCompleted = true;
         CalculateRaceRewards(rank);
+        StopRecording();
     }
 
     private IEnumerator EndOfRace()
@@ -34,6 +35,7 @@ partial class RaceManager
         if (GameObject.FindWithTag(ChaseCameraTag)?.GetComponent<BikeCamera>() is { } chase) chase.enabled = false;
         if (GameObject.FindWithTag(Statistics.PlayerTag)?.GetComponent<BikeControl>() is { } bike) bike.enabled = false;
         yield return new WaitForSeconds(CompleteDelaySeconds);
+        if (autoStartReplay) AutoStartReplay();
         SwitchRaceState(RaceState.Complete);
         yield return new WaitForSecondsRealtime(1);
     }

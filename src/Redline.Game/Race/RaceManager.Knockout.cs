@@ -28,6 +28,7 @@ partial class RaceManager
             racer.AIMode();
             hud?.SetFailRace(title, reason);
             AnalyticsManager.TrackEvent("level_failed_", "failed");
+            StopRecording();
         }
         if (showRaceInfoMessages) hud?.ShowRaceInfo(racer.racerDetails.racerName + suffix, 2, Color.white);
         ChangeLayer(racer.gameObject, IgnoreCollisionLayer);

@@ -1,7 +1,9 @@
 using Redline.Engine;
 using Redline.Engine.Platform;
+using Redline.Game.Cameras;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
+using Redline.Game.Replay;
 using Redline.Game.Vehicles;
 using Random = Redline.Engine.Random;
 
@@ -49,7 +51,8 @@ partial class RaceManager
         RaceUI.instance?.RefreshInRaceStandings();
         ApplyRacerPreferences();
 
-        if (!showStartingGrid) StartCoroutine(Countdown(countdownDelay));
+        if (showStartingGrid) CameraManager.instance?.ActivateStartingGridCamera();
+        else StartCoroutine(Countdown(countdownDelay));
     }
 
     private void SpawnPlayer(int slot)
@@ -64,7 +67,11 @@ partial class RaceManager
             idle.mute = true;
             Log.Info("CALLING IDLE FALSES");
         }
-        if (_raceType == RaceType.TimeTrial) player.AddComponent<TimeTrialConfig>();
+        if (_raceType == RaceType.TimeTrial)
+        {
+            player.AddComponent<TimeTrialConfig>();
+            if (enableGhostVehicle) player.AddComponent<GhostVehicle>();
+        }
         if (_raceType == RaceType.Drift && player.GetComponent<DriftPointController>() is null) player.AddComponent<DriftPointController>();
     }
 
@@ -97,11 +104,24 @@ partial class RaceManager
             if (racer.CompareTag("Player"))
             {
                 if (assignPlayerName) racer.racerDetails.racerName = playerName;
+                if (showRacerPointers) AddPointer(playerPointer, racerObject);
                 continue;
             }
             if (assignAiRacerNames) NameOpponent(racer);
             racer.GetComponent<OpponentControl>()?.SetDifficulty(aiDifficulty);
+            if (showRacerNames && racerName is not null && Instantiate(racerName).GetComponent<RacerName>() is { } label)
+            {
+                label.target = racerObject;
+                label.Initialize();
+            }
+            if (showRacerPointers) AddPointer(opponentPointer, racerObject);
         }
+    }
+
+    /// <summary>A marker from <paramref name="template"/> hovering over <paramref name="racer"/>.</summary>
+    private static void AddPointer(GameObject? template, GameObject racer)
+    {
+        if (template is not null && Instantiate(template).GetComponent<RacerPointer>() is { } pointer) pointer.target = racer;
     }
 
     // Names are dealt from the list without repeats and dealt again once it runs out; without any names

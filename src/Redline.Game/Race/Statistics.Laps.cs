@@ -58,11 +58,17 @@ partial class Statistics
         {
             bestLapCounter = lapTimeCounter;
             bestLapTime = RaceManager.FormatTime(bestLapCounter);
+            GhostVehicleLogic(true, false);
         }
         else if (bestLapCounter > prevLapCounter)
         {
             bestLapCounter = prevLapCounter;
             bestLapTime = RaceManager.FormatTime(bestLapCounter);
+            GhostVehicleLogic(false, true);
+        }
+        else if (bestLapCounter < prevLapCounter)
+        {
+            GhostVehicleLogic(false, false);
         }
 
         if (!isPlayer) return;

@@ -1,7 +1,9 @@
 using System.Collections;
 using Redline.Engine;
 using Redline.Engine.Physics;
+using Redline.Game.Cameras;
 using Redline.Game.Hud;
+using Redline.Game.Replay;
 
 namespace Redline.Game.Race;
 
@@ -19,6 +21,7 @@ public sealed class TimeTrialConfig : Behaviour
     {
         if (RaceManager.instance is not { } race) return;
         race.SwitchRaceState(RaceState.Racing);
+        CameraManager.instance?.ActivatePlayerCamera();
         Statistics? stats = GetComponent<Statistics>();
         if (race.timeTrialAutoDrive)
         {
@@ -45,6 +48,7 @@ public sealed class TimeTrialConfig : Behaviour
         hud?.SetCountDownText(RaceManager.GoText);
         if (SoundManager.instance is { } sound) sound.PlayDefaultSound(sound.defaultSounds.startRaceSound);
         RaceManager.instance?.StartRace();
+        GetComponent<GhostVehicle>()?.BeginRecording();
         GetComponent<Statistics>()?.PlayerMode();
         yield return new WaitForSeconds(1);
         RaceUI.instance?.SetCountDownText("");

@@ -68,12 +68,31 @@ public sealed partial class BikeControl
 
     static float ButtonSteer() => VirtualInput.GetButton("Left") ? -1f : VirtualInput.GetButton("Right") ? 1f : 0f;
 
-    /// A driver's throttle and brake become one accel value: braking, and reversing from a standstill.
+    /// <summary>
+    /// The driver steers as it would a racer, whose lock shrinks only to five sixths at top speed; this
+    /// bike's lock shrinks with speed far more, so the steer is scaled to give the racer's angle, up to full lock.
+    /// </summary>
+    float DriverSteer()
+    {
+        float maxAngle = bikeSetting.maxSteerAngle;
+        float lockHere = SteerAngle(1f, maxAngle, speed, maxAngle);
+        float racerAngle = _driverSteer * Motorbike_Controller.SteerRange(maxAngle, speed, bikeSetting.LimitForwardSpeed);
+        return Mathf.Clamp(racerAngle / Mathf.Max(lockHere, 0.01f), -1f, 1f);
+    }
+
+    /// <summary>
+    /// A driver's brake works the rear brake while the bike rolls, as on the racers, so the front tyre
+    /// keeps its grip for the bend; from a standstill it reverses. Its throttle is the accel value, and its nitro
+    /// request fires only with the throttle open.
+    /// </summary>
     void ReadDriver()
     {
-        steer = Mathf.MoveTowards(steer, Mathf.Clamp(_driverSteer, -1f, 1f), 0.1f);
-        accel = _driverBrake > 0f ? -Mathf.Clamp01(_driverBrake) : Mathf.Clamp01(_driverMotor);
-        brake = shift = false;
-        useNose = _driverNitro;
+        steer = Mathf.MoveTowards(steer, DriverSteer(), 0.1f);
+        bool braking = _driverBrake > 0f;
+        brake = braking && speed > 1f;
+        accel = !braking ? Mathf.Clamp01(_driverMotor) : brake ? 0f : -Mathf.Clamp01(_driverBrake);
+        shift = false;
+        // As on the racers, nitro pushes only while the driver is on the throttle, never through its braking.
+        useNose = _driverNitro && _driverMotor > 0f;
     }
 }

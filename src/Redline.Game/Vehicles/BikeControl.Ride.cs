@@ -27,22 +27,14 @@ public sealed partial class BikeControl
         if (body == null || wheels.Length == 0) return;
         float step = Time.fixedDeltaTime;
         speed = body.velocity.magnitude * SpeedFactor;
-        if (!crash)
-        {
-            body.constraints |= RigidbodyConstraints.FreezeRotationZ;
-            body.centerOfMass = bikeSetting.shiftCentre;
-        }
-        else
-        {
-            body.constraints &= ~RigidbodyConstraints.FreezeRotationZ;
-            body.centerOfMass = Vector3.zero;
-        }
+        HoldUpright(body, !crash);
         ReadControls();
         if (useNose && NosePower > 0f)
         {
             body.AddForce(transform.forward * forceToAdd, ForceMode.Acceleration);
             accel = 1f;
         }
+        if (airDrag > 0f) body.AddForce(-body.velocity * airDrag, ForceMode.Acceleration);
         UpdateBrakeLights();
         if (bikeSetting.automaticGear) ShiftAutomatically();
         DecideReverse();
@@ -69,6 +61,16 @@ public sealed partial class BikeControl
         float torque = RunEngine(driveSamples > 0 ? driveSum / driveSamples : 0f);
         foreach (var wheel in wheels) Drive(wheel, torque);
         UpdateEngineSound();
+    }
+
+    // Upright: roll frozen, centre of mass low; crashed: free to tumble about the body's origin.
+    // The body is only touched when that changes, as a constraint change rebuilds its shape.
+    void HoldUpright(Rigidbody body, bool upright)
+    {
+        var constraints = upright ? body.constraints | RigidbodyConstraints.FreezeRotationZ : body.constraints & ~RigidbodyConstraints.FreezeRotationZ;
+        if (constraints != body.constraints) body.constraints = constraints;
+        var centre = upright ? bikeSetting.shiftCentre : Vector3.zero;
+        if (centre != body.centerOfMass) body.centerOfMass = centre;
     }
 
     void UpdateBrakeLights()

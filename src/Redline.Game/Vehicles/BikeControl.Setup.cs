@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Physics;
+using Redline.Game.Cameras;
 using Redline.Game.Race;
 
 namespace Redline.Game.Vehicles;
@@ -36,11 +37,13 @@ public sealed partial class BikeControl
 
     WheelComponent BuildWheel(GameObject visual, GameObject? axle, bool drive, float maxSteer)
     {
-        var holder = new GameObject(visual.name + "WheelCollider", transform);
+        // A copy of a bike already running (the time-trial ghost) brings its wheel holders along: reuse them.
+        var holderName = visual.name + "WheelCollider";
+        var holder = transform.Find(holderName)?.gameObject ?? new GameObject(holderName, transform);
         holder.transform.SetPositionAndRotation(visual.transform.position, transform.rotation);
         var local = holder.transform.localPosition;
         holder.transform.localPosition = new Vector3(0f, local.y, local.z);
-        var collider = holder.AddComponent<WheelCollider>();
+        var collider = holder.GetComponent<WheelCollider>() ?? holder.AddComponent<WheelCollider>();
         var setting = bikeWheels.setting;
         collider.suspensionDistance = setting.Distance;
         var spring = collider.suspensionSpring;
@@ -60,7 +63,7 @@ public sealed partial class BikeControl
             maxSteer = maxSteer,
             drive = drive,
             pos_y = axle != null ? axle.transform.localPosition.y : 0f,
-            skidSound = holder.AddComponent<Engine.Audio.AudioSource>(),
+            skidSound = holder.GetComponent<Engine.Audio.AudioSource>() ?? holder.AddComponent<Engine.Audio.AudioSource>(),
         };
     }
 
@@ -75,6 +78,7 @@ public sealed partial class BikeControl
 
     protected override void Start()
     {
+        blurScript ??= FindObjectOfType<FastMotionBlur>();
         if (blurScript != null) blurScript.enabled = false;
         foreach (var button in VirtualButtons) VirtualInput.SetButtonUp(button);
         useNose = false;

@@ -15,6 +15,9 @@ public sealed partial class BikeControl
     const float CoastingGripShare = 0.25f;
     /// Share of the grip torque the anti-lock lets a braked wheel reach.
     const float BrakeGripShare = 0.95f;
+    /// The front tyre holds a little less sideways than the rear, so a bike pushed too hard into a bend
+    /// runs wide instead of snaking or spinning round.
+    const float FrontSideGripShare = 0.9f;
     /// Rear slip above which the throttle is eased, so launches grip instead of spinning up.
     const float TractionSlip = 0.3f;
 
@@ -29,7 +32,7 @@ public sealed partial class BikeControl
         collider.GetGroundHit(out var ground);
         float grip = SurfaceGrip.Of(ground.collider, offRoadSkill);
         float stiffness = (wheel.drive ? bikeSetting.stiffness / slip : bikeSetting.stiffness) * grip;
-        SurfaceGrip.SetStiffness(collider, stiffness, stiffness);
+        SurfaceGrip.SetStiffness(collider, stiffness, wheel.drive ? stiffness : stiffness * FrontSideGripShare);
         wheel.rotation = Mathf.Repeat(wheel.rotation + step * collider.rpm * 360f / 60f, 360f);
         if (wheel.wheel != null) wheel.wheel.transform.localRotation = Quaternion.Euler(wheel.rotation, 0f, 0f);
         WheelContact(body, wheel, step);
@@ -104,6 +107,7 @@ public sealed partial class BikeControl
 
     void ShowSlide(WheelComponent wheel, WheelHit hit, Vector3 lead)
     {
+        if (!marksGround) return;
         if (wheel.dust != null)
         {
             wheel.dust.transform.position = hit.point;

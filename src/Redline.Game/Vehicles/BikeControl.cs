@@ -67,6 +67,11 @@ public sealed partial class BikeControl : Behaviour, IBikeControls
     public float turnspee = 30f;
     /// Share (0..1) of the grip lost on grass and dirt that this bike's tyres make up.
     public float offRoadSkill;
+    /// Air resistance, per second: the bike gathers speed less as it nears its top speed. A force of its
+    /// own, as brake zones take over the body's linear drag.
+    public float airDrag;
+    /// Sliding tyres leave skid marks and dust; a ghost leaves none.
+    [NonSerialized] public bool marksGround = true;
 
     /// The speed unit of this bike: metres per second × 2.7.
     public const float SpeedFactor = 2.7f;

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Rendering;
+using Redline.Game.Race;
 
 namespace Redline.Game.Vehicles;
 
@@ -14,12 +15,21 @@ public sealed class BikeLevelOfDetail : Behaviour
 
     protected override void LateUpdate()
     {
-        var camera = Camera.main;
+        var camera = Viewer();
         if (camera == null || detailed == null || far == null) return;
         bool showFar = (camera.transform.position - transform.position).sqrMagnitude > switchDistance * switchDistance;
         if (showFar == _showingFar && detailed.activeSelf != showFar) return;
         _showingFar = showFar;
         detailed.SetActive(!showFar);
         far.SetActive(showFar);
+    }
+
+    /// The main camera, or in a race the player's chase camera, which is not tagged as the main one.
+    static Camera? Viewer()
+    {
+        var main = Camera.main;
+        if (main != null) return main;
+        var chase = GameObject.FindWithTag(RaceManager.ChaseCameraTag);
+        return chase != null && chase.activeInHierarchy ? chase.GetComponent<Camera>() : null;
     }
 }

@@ -2,6 +2,8 @@ using Redline.Engine;
 using Redline.Game.Framework;
 using Redline.Engine.Platform;
 using Redline.Engine.UI;
+using Redline.Game.Cameras;
+using Redline.Game.Hud;
 
 namespace Redline.Game.Vehicles;
 
@@ -72,7 +74,8 @@ public sealed partial class MobileControlManager : Behaviour
                 case ButtonAction.SteerRight: mobile.steerRight = button; break;
                 case ButtonAction.Nitro: mobile.nitro = button; break;
                 case ButtonAction.Respawn: OnClick(button, RespawnPlayer); break;
-                default: break;
+                case ButtonAction.SwitchCamera when FindObjectOfType<PlayerCamera>() is { } camera: OnClick(button, camera.SwitchCameras); break;
+                case ButtonAction.Pause when RaceUI.instance is { } hud: OnClick(button, hud.PauseResume); break;
             }
         }
     }

@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Game.Race;
+using Redline.Game.Replay;
 
 namespace Redline.Game.Vehicles;
 
@@ -13,7 +14,7 @@ public sealed partial class Motorbike_Controller
     static bool IsRacer(GameObject root) => root.GetComponent<Statistics>() != null;
 
     /// Replay and ghost playback pose the chassis themselves.
-    static bool ChassisDrivenByPlayback() => false;
+    bool ChassisDrivenByPlayback() => PlaybackPose.DrivesChassis(gameObject);
 
     // The race start releases the racers; until then a bike in a race scene ignores its inputs.
     void WaitForRaceStart()

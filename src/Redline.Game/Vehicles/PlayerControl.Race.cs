@@ -10,10 +10,11 @@ public sealed partial class PlayerControl
 
     static void PauseRace() => RaceManager.instance?.PauseRace();
 
-    /// Puts the vehicle back on the route at its last passed node.
+    /// Puts the vehicle back on the route at its last passed node; not while paused, where the same key
+    /// (Enter) works the pause menu.
     public void Respawn()
     {
         var node = GetComponent<Statistics>()?.lastPassedNode;
-        if (RaceManager.instance is { } race && node != null) race.RespawnRacer(gameObject, node.transform, RespawnIgnoreCollisionSeconds);
+        if (RaceManager.instance is { _raceState: not RaceState.Paused } race && node != null) race.RespawnRacer(gameObject, node.transform, RespawnIgnoreCollisionSeconds);
     }
 }

@@ -1,14 +1,13 @@
 using Redline.Engine;
 using Redline.Engine.Host;
 using Redline.Engine.Physics;
-using Redline.Samples;
 
 namespace Redline.Bench;
 
 /// One physics step with 8 wheeled bikes riding a track-sized static mesh.
 public sealed class PhysicsStepBench : IBenchScenario
 {
-    const int Bikes = 8;
+    const int Bikes = EightBikeRide.Bikes;
     // A race runs for minutes, so the figure is the steady state: the runtime only finishes
     // recompiling the step's code with full optimisation after about a second of stepping.
     const int WarmUpSteps = 8000;
@@ -20,19 +19,7 @@ public sealed class PhysicsStepBench : IBenchScenario
 
     public void Run(BenchContext context)
     {
-        using var host = new HeadlessHost(new EngineOptions { launchMode = "bench", seed = 1, consoleLog = false, fileLog = false },
-            frameTime: 0.02f);
-        var track = new PhysicsShowcaseTrack(samples: 600, roadStrips: 8, vergeStrips: 3);
-        PhysicsShowcase.AddTrackColliders(track);
-        for (int i = 0; i < Bikes; i++)
-        {
-            int slot = 4 + (i / 2) * 3;
-            var bike = PhysicsShowcaseBike.Build($"Bike{i}", track.Point(slot, i % 2 == 0 ? -2.5f : 2.5f) + Vector3.up * 0.1f, track.Heading(slot));
-            var rider = bike.gameObject.AddComponent<PhysicsShowcaseRider>();
-            rider.track = track;
-            rider.autopilot = true;
-            rider.autopilotSpeed = 25f + i;
-        }
+        using var host = EightBikeRide.Start(out var track);
         var physics = host.runtime.GetSystem<PhysicsWorld>();
         host.Step(WarmUpSteps);
 

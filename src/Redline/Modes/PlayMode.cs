@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Host;
+using Redline.Game.Content.Scenes;
 
 namespace Redline.Modes;
 
@@ -15,6 +16,7 @@ public static class PlayMode
             runtime.Dispose();
             return ExitCodes.BadArguments;
         }
+        GameScenes.ChooseTrackOf(scene);
         SceneManager.LoadScene(scene);
         if (command.headless)
         {

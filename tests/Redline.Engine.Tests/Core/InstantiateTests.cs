@@ -121,6 +121,12 @@ public class InstantiateTests
         public Helper? helper;
     }
 
+    private sealed class Garage : Behaviour
+    {
+        public Transform? favourite;
+        public void Open() { }
+    }
+
     private sealed class Helper
     {
         public Transform? target;
@@ -188,10 +194,15 @@ public class InstantiateTests
         var rack = template.AddComponent<Rack>();
         rack.helper = new Helper { target = wheel };
         rack.callback = new Helper { target = wheel }.Poke;
+        // A component outside the tree may know the template: its listener is no warning.
+        var garage = new GameObject("Garage").AddComponent<Garage>();
+        garage.favourite = wheel;
+        rack.onHit.AddListener(garage.Open);
 
         EngineObject.Instantiate(rack);
 
         var warnings = host.log.entries.Where(e => e.level == LogLevel.Warning).Select(e => e.message).ToArray();
+        Assert.Equal(2, warnings.Length);
         Assert.Contains(warnings, m => m.Contains("field 'helper' of Rack on 'Bike'") && m.Contains("'target' points at 'Wheel'"));
         Assert.Contains(warnings, m => m.Contains("field 'callback' of Rack on 'Bike'"));
     }

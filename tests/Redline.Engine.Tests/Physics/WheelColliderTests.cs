@@ -47,12 +47,14 @@ public class WheelColliderTests
     }
 
     [Theory]
-    [InlineData(1f, 0f)]
-    [InlineData(0.5f, 0.5f)]
-    public void RigRestsAtTheCompressionThatMassGravityAndSpringPredict(float targetPosition, float preloadShare)
+    [InlineData(1f, 0f, false)]
+    [InlineData(0.5f, 0.5f, false)]
+    [InlineData(0.5f, 0.5f, true)]
+    public void RigRestsAtTheCompressionThatMassGravityAndSpringPredict(float targetPosition, float preloadShare, bool sphereCast)
     {
         using var scene = new PhysicsFixture();
         var rig = new Rig(scene, targetPosition);
+        rig.front.sphereCast = rig.rear.sphereCast = sphereCast;
 
         scene.StepSeconds(3f);
 
@@ -179,5 +181,33 @@ public class WheelColliderTests
         Assert.Equal(0, belly.collisionEnters);
         Assert.All(wheels, w => Assert.True(w.isGrounded && w.compression < Travel));
         Assert.True(Mathf.Abs(bike.velocity.y) < 0.05f, $"still moving at {bike.velocity}");
+    }
+
+    // A 10 cm kerb met square on at 15 m/s. A ray drops the wheel onto the kerb in one step, and the
+    // jolt throws the bike over its nose; a swept sphere rolls the tyre up the edge.
+    [Fact]
+    public void SphereCastWheelsRideUpAKerbInsteadOfBeingThrownByIt()
+    {
+        using var scene = new PhysicsFixture();
+        scene.Ground(size: 300f, cells: 6);
+        PhysicsFixture.StaticBox("Kerb", new Vector3(0f, 0.05f, 30f), new Vector3(6f, 0.1f, 30f));
+        var bike = TestBike.Build("Bike", new Vector3(0f, 0.1f, 0f), Quaternion.identity);
+        var wheels = new[] { TestBike.Front(bike), TestBike.Rear(bike) };
+        foreach (var wheel in wheels) wheel.sphereCast = true;
+        bike.gameObject.AddComponent<TestRider>().targetSpeed = 15f;
+        scene.StepSeconds(1f);
+        bike.velocity = new Vector3(0f, 0f, 15f);
+        float steepest = 0f;
+
+        while (bike.transform.position.z < 25f)
+        {
+            scene.host.Step();
+            steepest = Mathf.Max(steepest, Mathf.Abs(Mathf.DeltaAngle(bike.transform.eulerAngles.x, 0f)));
+        }
+        scene.StepSeconds(0.5f);
+
+        Assert.True(steepest < 10f, $"the kerb pitched the bike {steepest}°");
+        Assert.All(wheels, w => Assert.True(w.GetGroundHit(out var hit) && hit.collider!.name == "Kerb"));
+        Assert.True(bike.velocity.z > 13f, $"slowed to {bike.velocity.z} m/s");
     }
 }

@@ -31,13 +31,14 @@ public class DeviceTests
             window = new HeadlessWindow(640, 480),
             input = new ScriptedInput(),
             renderer = new NullRenderer(),
-            graphics = new GraphicsFacts("Test GPU 3000", "Test Vendor", "OpenGL 3.3", 8192),
+            graphics = new GraphicsFacts("Test GPU 3000", "Test Vendor", "OpenGL 3.3", 8192, 4096),
         });
         try
         {
             Assert.Equal("Test GPU 3000", SystemInfo.graphicsDeviceName);
             Assert.Equal("Test Vendor", SystemInfo.graphicsDeviceVendor);
             Assert.Equal(8192, SystemInfo.maxTextureSize);
+            Assert.Equal(4096, SystemInfo.graphicsMemorySize);
         }
         finally
         {

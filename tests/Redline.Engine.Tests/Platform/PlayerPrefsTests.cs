@@ -118,6 +118,14 @@ public sealed class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void AFileEditedByHandWithAByteOrderMarkAndCommentsIsRead()
+    {
+        using var host = OpenWith("\uFEFF{\n  // edited\n  \"ints\": { \"coins\": 250, },\n}");
+        Assert.Equal(250, PlayerPrefs.GetInt("coins"));
+        Assert.Empty(Lines(host, LogLevel.Warning));
+    }
+
+    [Fact]
     public void EachUnreadableFileIsKeptUnderItsOwnNumber()
     {
         using (var host = OpenWith("{ not json"))

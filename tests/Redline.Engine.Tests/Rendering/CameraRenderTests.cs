@@ -68,13 +68,39 @@ public sealed class CameraRenderTests : IDisposable
         off.enabled = false;
         LightAt("dark", LightType.Point, new Vector3(0f, 1f, 3f)).intensity = 0f;
 
-        Assert.Equal(["headlight", "behind, reaching into view", "near lamp", "far lamp"], PixelLights(camera));
+        Assert.Equal(["behind, reaching into view", "headlight", "near lamp", "far lamp"], PixelLights(camera));
         QualitySettings.pixelLightCount = 2;
-        Assert.Equal(["headlight", "behind, reaching into view"], PixelLights(camera));
+        Assert.Equal(["behind, reaching into view", "headlight"], PixelLights(camera));
         QualitySettings.pixelLightCount = 0;
         Assert.Empty(PixelLights(camera));
         QualitySettings.pixelLightCount = 50;
         Assert.Equal(QualitySettings.MaxPixelLights, QualitySettings.pixelLightCount);
+    }
+
+    [Fact]
+    public void QualityLevelsSetLightsAndPostEffectsWhichOnlyChangeWhenExpensiveChangesAreAllowed()
+    {
+        Assert.Equal(QualitySettings.DefaultLevel, QualitySettings.GetQualityLevel());
+        QualitySettings.SetQualityLevel(0, applyExpensiveChanges: false);
+        Assert.Equal(0, QualitySettings.GetQualityLevel());
+        Assert.Equal(0, QualitySettings.pixelLightCount);
+        Assert.True(QualitySettings.postEffects);
+        QualitySettings.SetQualityLevel(0);
+        Assert.False(QualitySettings.postEffects);
+        QualitySettings.SetQualityLevel(99);
+        Assert.Equal(QualitySettings.names.Count - 1, QualitySettings.GetQualityLevel());
+        Assert.True(QualitySettings.postEffects);
+    }
+
+    [Fact]
+    public void ALightReachingFarWinsOverASmallGlowNearerTheEye()
+    {
+        var camera = CameraAt("Camera", Vector3.zero);
+        LightAt("tail lamp", LightType.Point, new Vector3(0f, 0.8f, 4f), range: 3f);
+        var beam = LightAt("headlight", LightType.Spot, new Vector3(0f, 1f, 6f), range: 45f);
+        beam.transform.rotation = Quaternion.LookRotation(Vector3.forward);
+        QualitySettings.pixelLightCount = 1;
+        Assert.Equal(["headlight"], PixelLights(camera));
     }
 
     [Fact]

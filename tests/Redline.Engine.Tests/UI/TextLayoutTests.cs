@@ -12,6 +12,16 @@ public class TextLayoutTests
         TextLayout.Build(text, new TextSettings(font, 20, Color.white, alignment, width, height, wrap, vertical, lineSpacing, true));
 
     [Fact]
+    public void AFontSizeIsTheHeightFromDescenderToAscenderAsTheRasteriserDrawsIt()
+    {
+        var m = font.metrics;
+        float em = 40 / (m.ascender - m.descender);
+        Assert.Equal(m.Advance('W') * em, font.Measure("W", 40), 3);
+        Assert.Equal(m.ascender * em, font.Ascent(40), 3);
+        Assert.Equal(40 + m.lineGap * em, font.LineHeight(40), 3);
+    }
+
+    [Fact]
     public void WrapsAtSpacesWhenALineIsFull()
     {
         float word = font.Measure("Final", 20), space = font.Measure(" ", 20);
@@ -75,7 +85,7 @@ public class TextLayoutTests
         Assert.Equal((0x37 / 255f, 0xe8 / 255f, 0x01 / 255f, 0.5f), (green.r, green.g, green.b, green.a));
         Assert.Equal(40, layout.runs[2].size);
         // The small runs share the big run's baseline.
-        Assert.Equal(-font.metrics.ascender * 20, layout.runs[2].y - layout.runs[0].y, 3);
+        Assert.Equal(-font.Ascent(20), layout.runs[2].y - layout.runs[0].y, 3);
     }
 
     [Theory]

@@ -3,6 +3,8 @@ using Redline.Engine;
 using Redline.Engine.Host;
 using Redline.Engine.Platform;
 using Redline.Game.Ads;
+using Redline.Game.Race;
+using Redline.Game.Tests.Fixtures;
 
 namespace Redline.Game.Tests.Ads;
 
@@ -101,5 +103,32 @@ public class AnalyticsManagerTests
         using var host = new HeadlessHost();
         AnalyticsManager.Event("orphan", "orphan", "x");
         Assert.True(host.log.Contains(LogLevel.Warning, "orphan"));
+    }
+
+    [Fact]
+    public void ARaceLogsItsStartAndEveryRacersFinishWithTheTrackNumber()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        PlayerPrefs.SetInt("TrackIndex", 2);
+        OvalTrackFixture track = OvalTrackFixture.Load(host, f =>
+        {
+            new GameObject("Analytics").AddComponent<AnalyticsManager>();
+            f.race.totalLaps = 1;
+            f.race._aiSpawnType = AISpawnType.Order;
+            f.race._playerSpawnPosition = PlayerSpawnPosition.Selected;
+            f.race.playerStartRank = 4;
+            f.race.continueAfterFinish = false;
+            float[] speeds = [40, 36, 20];
+            for (int k = 0; k < 3; k++) f.opponentTemplates[k].GetComponent<OvalTestRacer>()!.speed = speeds[k];
+            f.playerTemplate.GetComponent<OvalTestRacer>()!.speed = 30;
+        });
+        Assert.True(host.StepUntil(() => track.Player.finishedRace, 60));
+        host.StepSeconds(0.7f);
+        string[] names = Lines(host).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!).ToArray();
+        Assert.Equal(["gameplay_started", "level_started_3", "level_complete_3", "level_complete_3", "level_complete_3"], names);
+        Assert.Equal(3, track.Player.rank);
+        Assert.True(host.StepUntil(() => track.Racers().All(r => r.finishedRace), 60));
+        host.StepSeconds(0.7f);
+        Assert.Equal(4, Lines(host).Count(line => line.Contains("level_complete_3")));
     }
 }

@@ -14,9 +14,11 @@ public static class RiderFixture
         public float steerInput { get; set; }
         public bool usingNitro { get; set; }
         public bool controllable { get; set; }
-        public float currentSpeed => 0f;
+        public float speed;
+        public GameObject? chassisObject;
+        public float currentSpeed => speed;
         public float topSpeed => 150f;
-        public GameObject? chassis => null;
+        public GameObject? chassis => chassisObject;
     }
 
     public static (SteeredBike bike, IKRacer rider, RiderMount mount) RiddenBike()
@@ -24,6 +26,7 @@ public static class RiderFixture
         var root = new GameObject("Bike");
         var bike = root.AddComponent<SteeredBike>();
         var chassis = new GameObject("Chassis", root.transform).transform;
+        bike.chassisObject = chassis.gameObject;
         Transform Point(string name, float x, float y, float z)
         {
             var point = new GameObject(name, chassis).transform;

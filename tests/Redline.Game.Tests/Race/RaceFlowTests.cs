@@ -70,4 +70,21 @@ public class RaceFlowTests
         Assert.All(byTime, r => Assert.Equal(2, r.lap));
         Assert.Equal(RaceState.Complete, track.race._raceState);
     }
+
+    [Fact]
+    public void AKnockedOutBikesHullNoLongerCollidesWithTheOtherRacers()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        OvalTrackFixture track = OvalTrackFixture.Load(host, f =>
+        {
+            f.race.opponentCars = [BikeTemplates.Racer(1)];
+            f.race.totalRacers = 2;
+        });
+        host.Step();
+        Statistics bike = track.Racers().Single(r => !r.isPlayer);
+        track.race.KnockoutRacer(bike);
+        Engine.Physics.Collider[] colliders = bike.GetComponentsInChildren<Engine.Physics.Collider>();
+        Assert.NotEmpty(colliders);
+        Assert.All(colliders, c => Assert.Equal(LayerMask.NameToLayer("IgnoreCollision"), c.gameObject.layer));
+    }
 }

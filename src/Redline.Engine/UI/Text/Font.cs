@@ -48,14 +48,23 @@ public sealed class Font
     // Per thread, as runtimes are: parallel runtimes with other assets folders must not evict each other's answer.
     [ThreadStatic] static (string? root, Font? font) lastDefault;
 
-    public float Advance(char c, float size) => metrics.Advance(c) * size;
+    /// <summary>
+    /// Ems per unit of font size. A size is the height from the lowest descender to the highest ascender, as the
+    /// rasteriser draws glyphs; measuring in ems of the size instead would lay text out wider than it is drawn.
+    /// </summary>
+    float emsPerSize => 1f / (metrics.ascender - metrics.descender);
+
+    public float Advance(char c, float size) => metrics.Advance(c) * emsPerSize * size;
 
     public float Measure(ReadOnlySpan<char> text, float size)
     {
         float width = 0;
         foreach (char c in text) width += metrics.Advance(c);
-        return width * size;
+        return width * emsPerSize * size;
     }
 
-    public float LineHeight(float size) => metrics.lineHeight * size;
+    public float LineHeight(float size) => metrics.lineHeight * emsPerSize * size;
+
+    /// <summary>From the top of a line to its baseline.</summary>
+    public float Ascent(float size) => metrics.ascender * emsPerSize * size;
 }

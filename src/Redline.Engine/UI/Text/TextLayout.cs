@@ -39,7 +39,7 @@ public sealed class TextLayout
     /// <summary>Pieces [firstPiece, endPiece) of <see cref="pieces"/>; a line's pieces are adjacent in the styled text.</summary>
     readonly record struct Line(int firstPiece, int endPiece, float width, float maxSize);
 
-    public static TextLayout Build(string text, in TextSettings s)
+    public static TextLayout Build(ReadOnlySpan<char> text, in TextSettings s)
     {
         var layout = new TextLayout();
         layout.Rebuild(text, s);
@@ -47,13 +47,13 @@ public sealed class TextLayout
     }
 
     /// <summary>Lays <paramref name="text"/> out again into this layout, replacing its runs.</summary>
-    public void Rebuild(string? text, in TextSettings s)
+    public void Rebuild(ReadOnlySpan<char> text, in TextSettings s)
     {
         pieces.Clear();
         lines.Clear();
         runList.Clear();
         preferredWidth = preferredHeight = 0;
-        RichText.Parse(text ?? "", s.fontSize, s.color, s.richText, styled);
+        RichText.Parse(text, s.fontSize, s.color, s.richText, styled);
         BreakLines(s);
         Place(s);
     }
@@ -161,7 +161,7 @@ public sealed class TextLayout
             var line = lines[i];
             float x = column switch { 0 => 0, 1 => (s.width - line.width) / 2, _ => s.width - line.width };
             // Smaller runs sit on the line's baseline.
-            float baseline = s.font.metrics.ascender * line.maxSize;
+            float baseline = s.font.Ascent(line.maxSize);
             // Neighbouring pieces of one style draw as one run.
             for (int p = line.firstPiece; p < line.endPiece;)
             {
@@ -175,7 +175,7 @@ public sealed class TextLayout
                 }
                 var run = chars.AsMemory(first.start, end - first.start);
                 if (!run.Span.IsWhiteSpace())
-                    runList.Add(new TextRun(run, runX, y + baseline - s.font.metrics.ascender * first.size, first.size, first.color));
+                    runList.Add(new TextRun(run, runX, y + baseline - s.font.Ascent(first.size), first.size, first.color));
             }
             preferredWidth = Math.Max(preferredWidth, line.width);
             y += LineHeight(line, s);

@@ -25,7 +25,7 @@ internal sealed class BikeGeometry
     readonly Vector3 _pivot;
 
     static readonly Color Metal = new(0.3f, 0.31f, 0.34f);
-    static readonly Color Chrome = new(0.8f, 0.81f, 0.84f);
+    static readonly Color Chrome = new(0.6f, 0.61f, 0.65f);
     static readonly Color Black = new(0.09f, 0.09f, 0.1f);
     static readonly Color Glass = new(0.2f, 0.27f, 0.35f);
     static readonly Color Lamp = new(1f, 0.96f, 0.8f);
@@ -106,7 +106,7 @@ internal sealed class BikeGeometry
             case BikeStyle.Dirt:
                 Tapered(b, new Vector3(0f, seat - 0.04f, 0.15f), 0.2f, new Vector2(0.16f, 0.18f), new Vector2(0.12f, 0.15f));
                 Tapered(b, new Vector3(0f, seat - 0.02f, -half + 0.25f), 0.08f, new Vector2(0.09f, 0.35f), new Vector2(0.06f, 0.3f), -0.1f);
-                Tapered(b, new Vector3(0f, headPoint.y - 0.06f, half - 0.1f), 0.04f, new Vector2(0.07f, 0.22f), new Vector2(0.07f, 0.2f), 0.05f);
+                Tapered(b, new Vector3(0f, _spec.frontRadius * 2f + 0.05f, half + 0.02f), 0.04f, new Vector2(0.07f, 0.26f), new Vector2(0.07f, 0.24f), 0.04f);
                 Tapered(b, new Vector3(0f, headPoint.y + 0.04f, half - 0.2f), 0.24f, new Vector2(0.13f, 0.02f), new Vector2(0.1f, 0.02f));
                 break;
             case BikeStyle.Cruiser:
@@ -148,8 +148,8 @@ internal sealed class BikeGeometry
         Bar(b, _pivot + new Vector3(0f, 0.1f, -0.05f), new Vector3(0f, seat - 0.1f, -0.3f), 0.06f);
         b.color = Chrome;
         var exhaustStart = _spec.style == BikeStyle.Dirt ? new Vector3(0.16f, 0.45f, 0.1f) : new Vector3(0.15f, 0.3f, 0.12f);
-        CylinderZ(b, exhaustStart, exhaustEnd + exhaustDirection * -0.02f, 0.045f, 6);
-        CylinderZ(b, Vector3.Lerp(exhaustStart, exhaustEnd, 0.55f), exhaustEnd, _spec.style == BikeStyle.Cruiser ? 0.06f : 0.07f, 8);
+        CylinderZ(b, exhaustStart, exhaustEnd + exhaustDirection * -0.02f, 0.035f, 6);
+        CylinderZ(b, Vector3.Lerp(exhaustStart, exhaustEnd, 0.65f), exhaustEnd, _spec.style == BikeStyle.Cruiser ? 0.05f : 0.06f, 8);
         if (_spec.style == BikeStyle.Cruiser)
             CylinderZ(b, new Vector3(-0.2f, 0.3f, 0.12f), new Vector3(-0.2f, 0.3f, -half - 0.2f), 0.055f, 8);
         b.color = TailLamp;

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Rendering;
+using Redline.Game.Cameras;
 
 namespace Redline.Game.Content.Bikes;
 
@@ -43,7 +44,7 @@ public static class BikeModelBuilder
         var light = lights.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.1f, 0.05f);
-        light.range = 3f;
+        light.range = 1.2f;
         light.intensity = 0f;
 
         var exhaust = Child(chassis.transform, BikeParts.Exhaust, shape.Local(shape.exhaustEnd));
@@ -56,6 +57,8 @@ public static class BikeModelBuilder
         var cockpit = Child(views.transform, "CockpitView", shape.Local(shape.headPoint + new Vector3(0f, 0.35f, -0.45f)));
         var side = Child(views.transform, "SideView", shape.Local(new Vector3(-2.6f, 1.1f, 0.2f)));
         side.transform.localRotation = Quaternion.Euler(12f, 80f, 0f);
+        cockpit.AddComponent<ChildCameraPosition>().mode = PlayerCamera.CameraMode.FirstPerson;
+        side.AddComponent<ChildCameraPosition>().mode = PlayerCamera.CameraMode.Fixed;
 
         var rider = RiderBuilder.Build(RiderMount.On(chassis.transform), spec.accent);
 

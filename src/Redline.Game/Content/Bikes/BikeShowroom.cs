@@ -2,7 +2,6 @@ using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
-using Redline.Samples;
 using Redline.Game.Cameras;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Tracks;
@@ -13,8 +12,8 @@ namespace Redline.Game.Content.Bikes;
 
 /// <summary>
 /// Scenes for looking at and riding the bikes: "BikeShowroom" lines all six up; "BikeSideN" shows bike N
-/// close from the side; "BikeRideN" puts the player's form of bike N on the wheel test loop behind the
-/// chase camera with its read-outs, and "TRACKBikeRide" puts the Kestrel on each track's grid (both ride
+/// close from the side; "BikeRideN" puts the player's form of bike N on the first track's grid behind the
+/// chase camera with its read-outs, and "TRACKBikeRide" the Kestrel on each track's grid (both ride
 /// themselves when the game was started to take a screenshot).
 /// </summary>
 public static class BikeShowroom
@@ -32,9 +31,15 @@ public static class BikeShowroom
         {
             int index = i;
             catalogue.Register(SideScenePrefix + i, () => BuildSide(index));
-            catalogue.Register(RideScenePrefix + i, () => BuildRide(index));
         }
-        foreach (var track in TrackCatalogue.Load().tracks) catalogue.Register(track.sceneName + TrackRideSuffix, () => BuildTrackRide(track));
+        var tracks = TrackCatalogue.Load().tracks;
+        if (tracks.Count == 0) return;
+        for (int i = 0; i < BikeCatalogue.all.Count; i++)
+        {
+            int index = i;
+            catalogue.Register(RideScenePrefix + i, () => BuildTrackRide(tracks[0], index));
+        }
+        foreach (var track in tracks) catalogue.Register(track.sceneName + TrackRideSuffix, () => BuildTrackRide(track, 0));
     }
 
     static void BuildShowroom()
@@ -52,7 +57,7 @@ public static class BikeShowroom
         Display(index, Vector3.zero, 90f);
         var camera = MainCamera();
         camera.fieldOfView = 40f;
-        camera.transform.SetPositionAndRotation(new Vector3(0.1f, 1.15f, -4.4f), Quaternion.Euler(6f, 0f, 0f));
+        camera.transform.SetPositionAndRotation(new Vector3(0.1f, 1.05f, -3.7f), Quaternion.Euler(5f, 0f, 0f));
     }
 
     // The racer's form, settling on its suspension.
@@ -60,30 +65,14 @@ public static class BikeShowroom
     {
         var bike = EngineObject.Instantiate(BikeTemplates.Racer(index), position, Quaternion.Euler(0f, heading, 0f));
         var label = new GameObject("Name").AddComponent<TextMesh>();
-        label.transform.SetPositionAndRotation(position + new Vector3(0f, 2.3f, 0f), Quaternion.identity);
+        label.transform.SetPositionAndRotation(position + new Vector3(0f, 2.05f, 0f), Quaternion.identity);
         label.text = BikeCatalogue.all[index].displayName;
         label.characterSize = 0.05f;
         label.fontSize = 40;
         label.anchor = TextAnchor.MiddleCenter;
     }
 
-    static void BuildRide(int index)
-    {
-        var track = new PhysicsShowcaseTrack();
-        var (road, verge, walls) = PhysicsShowcase.AddTrackColliders(track);
-        road.tag = "street";
-        verge.tag = "grass";
-        Paint(road, track.road, new Color(0.2f, 0.2f, 0.23f));
-        Paint(verge, track.verge, new Color(0.27f, 0.5f, 0.2f));
-        Paint(walls, track.walls, new Color(0.78f, 0.74f, 0.68f));
-        Light();
-        new GameObject("Skidmarks").AddComponent<Skidmark>().skidmarksMaterial = new Material(Shader.Find("Unlit/Transparent")) { name = "Skidmarks", color = Color.white };
-        new GameObject("InputManager").AddComponent<InputManager>();
-
-        Rider(index, track.Point(2, 0f) + Vector3.up * 0.3f, track.Heading(2), track.centre);
-    }
-
-    static void BuildTrackRide(TrackInfo info)
+    static void BuildTrackRide(TrackInfo info, int bikeIndex)
     {
         var stage = TrackStage.Build(info, night: false);
         new GameObject("Skidmarks").AddComponent<Skidmark>().skidmarksMaterial = new Material(Shader.Find("Unlit/Transparent")) { name = "Skidmarks", color = Color.white };
@@ -92,7 +81,7 @@ public static class BikeShowroom
         var path = stage.track.path;
         var route = new Vector3[Mathf.CeilToInt(path.length / 4f)];
         for (int i = 0; i < route.Length; i++) route[i] = path.PositionAt(i * path.length / route.Length);
-        Rider(0, slot.position + Vector3.up * 0.3f, slot.rotation, route);
+        Rider(bikeIndex, slot.position + Vector3.up * 0.3f, slot.rotation, route);
     }
 
     // The player's form behind the chase camera, riding itself for screenshots.
@@ -100,7 +89,7 @@ public static class BikeShowroom
     {
         var bike = EngineObject.Instantiate(BikeTemplates.Player(index), position, rotation);
         bike.GetComponent<BikeControl>()!.soundswitcher();
-        if (Application.launchMode == "screenshot") bike.AddComponent<BikeShowroomDriver>().route = route;
+        if (Application.launchMode is "screenshot" or "bench") bike.AddComponent<BikeShowroomDriver>().route = route;
         var camera = MainCamera();
         camera.nearClipPlane = 0.3f;
         camera.farClipPlane = 3000f;
@@ -140,13 +129,5 @@ public static class BikeShowroom
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.gameObject.tag = Camera.MainCameraTag;
         return camera;
-    }
-
-    static void Paint(Collider collider, (Vector3[] vertices, int[] triangles) geometry, Color color)
-    {
-        var mesh = new Mesh { vertices = geometry.vertices, triangles = geometry.triangles };
-        mesh.RecalculateNormals();
-        collider.gameObject.AddComponent<MeshFilter>().sharedMesh = mesh;
-        collider.gameObject.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Standard")) { color = color };
     }
 }

@@ -22,7 +22,7 @@ public static class BikeTemplates
     const float ColliderLift = 0.08f;
     /// The player's tyres: grip scaled up from the racers' so launches and bends hold under the
     /// player bike's heavy drive torque.
-    const float PlayerGrip = 1.5f;
+    const float PlayerGrip = 1.8f;
     /// Air resistance of the player's bike, so it gathers speed less as it nears its top speed.
     const float PlayerAirDrag = 0.04f;
 
@@ -51,8 +51,8 @@ public static class BikeTemplates
         setting.maxSteerAngle = spec.maxSteerAngle;
         setting.stiffness = spec.grip * PlayerGrip;
         setting.LimitForwardSpeed = spec.topSpeedKph / 3.6f * BikeControl.SpeedFactor;
-        setting.shiftCentre = new Vector3(0f, 0.3f, 0f);
-        root.GetComponent<Rigidbody>()!.drag = PlayerAirDrag;
+        setting.shiftCentre = new Vector3(0f, 0.2f, 0.15f);
+        bike.airDrag = PlayerAirDrag;
         setting.hitGround = [Ground("street", BikeSoundBank.skidTarmac), Ground("Untagged", BikeSoundBank.skidTarmac),
             Ground("grass", BikeSoundBank.skidDirt), Ground("dirt", BikeSoundBank.skidDirt)];
         bike.bikeSounds = PlayerSounds(root.transform);
@@ -62,7 +62,10 @@ public static class BikeTemplates
         Driver(root, spec, enabled: false);
         if (spec.style == BikeStyle.Cruiser) PoliceLamps(root, model);
         Racing(root, spec);
+        BikeHeadlight.Mount(model);
         LevelOfDetail(root, model);
+        // The player rides in the paint and rims bought for this bike in the garage.
+        Screens.GarageCatalogue.ApplyStoredFinishes(root, index);
         return root;
     }
 
@@ -102,6 +105,7 @@ public static class BikeTemplates
         bike.slipstreamRayHeight = BodyCentreHeight(spec);
         Driver(root, spec, enabled: true);
         Racing(root, spec);
+        BikeHeadlight.Mount(model);
         LevelOfDetail(root, model);
         return root;
     }
@@ -124,9 +128,11 @@ public static class BikeTemplates
         root.AddComponent<ProgressTracker>();
     }
 
+    // The hull collider sits on a child: the race switches a racer's descendants (not its root) to the
+    // "IgnoreCollision" layer when it is knocked out or respawned.
     static void Body(GameObject root, BikeSpec spec)
     {
-        var box = root.AddComponent<BoxCollider>();
+        var box = new GameObject("Hull", root.transform).AddComponent<BoxCollider>();
         box.center = new Vector3(0f, BodyCentreHeight(spec), 0f);
         box.size = new Vector3(0.42f, 0.5f, spec.wheelBase * 0.95f);
         var body = root.AddComponent<Rigidbody>();

@@ -76,6 +76,8 @@ public static class RiderBuilder
         ik.leftHandRef = ReferenceHand("LeftHandRef", root.transform, animator.GetBoneTransform(HumanBone.LeftHand)!, -1f);
         ik.rightHandRef = ReferenceHand("RightHandRef", root.transform, animator.GetBoneTransform(HumanBone.RightHand)!, 1f);
 
+        root.AddComponent<RiderPosture>();
+
         var outfit = root.AddComponent<RiderOutfit>();
         outfit.leathers = look.leathers;
         outfit.trim = look.trim;

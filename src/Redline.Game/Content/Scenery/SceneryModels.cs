@@ -140,7 +140,9 @@ public sealed class SceneryModels
         else
         {
             LowPoly.Box(b, new Vector3(0f, height, 0f), new Vector3(width * 0.4f, 2.5f, depth * 0.4f), SceneryPalette.DarkSteel);
-            Windows(b, glow, width, depth, floors, floorHeight, Mathf.Max(1, Mathf.RoundToInt(width / 3.5f)), 2.2f, floorHeight * 0.55f, floorHeight * 0.25f, seed);
+            // Towers get their windows as bands a few panes long: a pane each would cost thousands of triangles.
+            var bands = Mathf.Max(1, Mathf.RoundToInt(width / 11f));
+            Windows(b, glow, width, depth, floors, floorHeight, bands, width / bands * 0.8f, floorHeight * 0.55f, floorHeight * 0.25f, seed);
         }
     }
 

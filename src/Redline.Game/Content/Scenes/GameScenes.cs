@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Engine.Platform;
 using Redline.Game.Content.Tracks;
 
 namespace Redline.Game.Content.Scenes;
@@ -6,8 +7,22 @@ namespace Redline.Game.Content.Scenes;
 /// <summary>Every scene of the game, by the name the game loads it with.</summary>
 public static class GameScenes
 {
+    /// <summary>The scene the game opens at: the first track's race, with the stored (or default) race preferences.</summary>
+    public static string? firstScene => TrackCatalogue.Load().tracks.FirstOrDefault()?.sceneName;
+
+    /// <summary>
+    /// Before a track's race scene is opened directly (from the command line), its track becomes the
+    /// chosen one, as the garage stores it before loading the scene, so the scene races its own track.
+    /// </summary>
+    public static void ChooseTrackOf(string scene)
+    {
+        if (TrackCatalogue.Load().Find(scene) is { } track) PlayerPrefs.SetInt("TrackIndex", track.index);
+    }
+
     public static void Register(SceneCatalogue catalogue)
     {
-        foreach (var track in TrackCatalogue.Load().tracks) TrackViewScenes.Register(catalogue, track);
+        var tracks = TrackCatalogue.Load().tracks;
+        RaceScenes.Register(catalogue, tracks);
+        foreach (var track in tracks) TrackViewScenes.Register(catalogue, track);
     }
 }

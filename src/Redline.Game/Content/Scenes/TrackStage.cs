@@ -1,64 +1,40 @@
 using Redline.Engine;
-using Redline.Engine.Rendering;
+using Redline.Game.Cameras;
 using Redline.Game.Content.Tracks;
+using Redline.Game.Framework;
 
 namespace Redline.Game.Content.Scenes;
 
 /// <summary>A track built into the scene with its sky, sun and moon, dressed for day or night.</summary>
 public sealed class TrackStage
 {
-    TrackStage(BuiltTrack track, Light sun, Light moon)
+    TrackStage(BuiltTrack track, SkyboxSwitcher sky)
     {
         this.track = track;
-        this.sun = sun;
-        this.moon = moon;
+        this.sky = sky;
     }
 
     public BuiltTrack track { get; }
-    public Light sun { get; }
-    public Light moon { get; }
+
+    /// <summary>Dresses the scene for the environment chosen in the garage when the scene starts.</summary>
+    public SkyboxSwitcher sky { get; }
 
     /// <summary>A track whose file says "night" is always raced at night.</summary>
     public static bool AlwaysNight(TrackFile file) => file.Environment == "night";
 
-    public static TrackStage Build(TrackInfo info, bool night)
+    /// <summary>
+    /// Builds the track, with its lights, under <paramref name="parent"/> (the scene's root when null), dressed
+    /// for the night when <paramref name="night"/>: then it stays dressed so whatever the garage chose.
+    /// </summary>
+    public static TrackStage Build(TrackInfo info, bool night, Transform? parent = null)
     {
-        var track = TrackBuilder.Build(info.file, info.sceneName);
-        var day = TrackAtmosphere.Day(info.file.Atmosphere);
-        var dark = TrackAtmosphere.Night(info.file.Atmosphere);
-        var stage = new TrackStage(track, Light("Sun", day), Light("Moon", dark));
-        stage.Dress(night || AlwaysNight(info.file));
+        var track = TrackBuilder.Build(info.file, info.sceneName, parent);
+        var alwaysNight = night || AlwaysNight(info.file);
+        var stage = new TrackStage(track, TrackSky.Build(track, info.file.Atmosphere, alwaysNight, parent));
+        stage.Dress(alwaysNight);
         return stage;
     }
 
     /// <summary>Sky, light, fog and the day-only or night-only scenery for one time of day.</summary>
-    public void Dress(bool night)
-    {
-        var file = track.file;
-        var atmosphere = night ? TrackAtmosphere.Night(file.Atmosphere) : TrackAtmosphere.Day(file.Atmosphere);
-        sun.gameObject.SetActive(!night);
-        moon.gameObject.SetActive(night);
-        RenderSettings.sun = night ? moon : sun;
-        RenderSettings.ambientLight = atmosphere.ambient;
-        RenderSettings.skyTopColor = atmosphere.skyTop;
-        RenderSettings.skyHorizonColor = atmosphere.skyHorizon;
-        RenderSettings.skyGroundColor = atmosphere.skyGround;
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = atmosphere.fogColor;
-        RenderSettings.fogStartDistance = atmosphere.fogStart;
-        RenderSettings.fogEndDistance = atmosphere.fogEnd;
-        track.dayOnly.SetActive(!night);
-        track.nightOnly.SetActive(night);
-    }
-
-    static Light Light(string name, TrackAtmosphere atmosphere)
-    {
-        var light = new GameObject(name).AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = atmosphere.sunColor;
-        light.intensity = atmosphere.sunIntensity;
-        light.transform.rotation = Quaternion.Euler(atmosphere.sunAngles);
-        return light;
-    }
+    public void Dress(bool night) => sky.SwitchSkybox(night ? EnvironmentEnum.NIGHT : EnvironmentEnum.DAY);
 }

@@ -39,6 +39,13 @@ public static class TrackViewScenes
         var span = Mathf.Max(ground.maxX - ground.originX, ground.maxZ - ground.originZ);
         overview.radius = span * 0.35f;
         overview.height = span * 0.55f;
+        // Seen from this high the haze a rider sees would hide the track: push it back.
+        foreach (var entry in stage.sky.skyboxs)
+        {
+            entry.fogStartDistance = overview.height;
+            entry.fogEndDistance = overview.height * 4f;
+        }
+        stage.Dress(night: false);
     }
 
     static Camera ViewCamera()

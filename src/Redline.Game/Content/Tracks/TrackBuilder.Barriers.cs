@@ -7,7 +7,12 @@ namespace Redline.Game.Content.Tracks;
 public sealed partial class TrackBuilder
 {
     const float BarrierSetback = 0.25f;
-    const float BarrierThickness = 0.6f;
+    /// <summary>
+    /// Depth of the barrier's collider behind its face. At 40 m/s a bike travels 0.8 m in a physics
+    /// step; a box thinner than that lets a hard hit end up behind it, so the solid part runs well back.
+    /// </summary>
+    const float BarrierThickness = 3f;
+    const float BarrierHeadroom = 3f;
     const float PostSpacing = 4f;
     const float PanelLength = 4f;
 
@@ -81,7 +86,8 @@ public sealed partial class TrackBuilder
 
     /// <summary>
     /// Solid boxes along each barrier, a few metres each: a thin wall of triangles lets a fast bike
-    /// through in one step, a box pushes it back out.
+    /// through in one step, a box pushes it back out; they reach well below the road and above the
+    /// barrier so nothing gets under or over.
     /// </summary>
     void BuildBarrierColliders()
     {
@@ -105,9 +111,11 @@ public sealed partial class TrackBuilder
                 if (along.sqrMagnitude > 0.01f)
                 {
                     var outward = _samples[start].flatRight * Sign(side);
-                    var bottom = Mathf.Min(a.y, b.y) - 0.6f;
-                    var top = Mathf.Max(a.y, b.y) + height + 0.3f;
+                    var bottom = Mathf.Min(a.y, b.y) - BarrierThickness;
+                    // Invisibly taller than the barrier: a bike thrown up against it must not roll over the top.
+                    var top = Mathf.Max(a.y, b.y) + height + BarrierHeadroom;
                     var box = Child($"Barrier {(side == 0 ? "L" : "R")}{start:000}", parent);
+                    box.tag = SurfaceTag(TrackSurfaces.Barrier);
                     box.transform.SetPositionAndRotation(
                         new Vector3((a.x + b.x) * 0.5f, (bottom + top) * 0.5f, (a.z + b.z) * 0.5f) + outward * (BarrierThickness * 0.5f),
                         Quaternion.LookRotation(along.normalized, Vector3.up));

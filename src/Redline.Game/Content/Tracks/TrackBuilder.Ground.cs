@@ -44,14 +44,12 @@ public sealed partial class TrackBuilder
     float NaturalHeight(float x, float z, Vector3 centre, (float x, float z) extent)
     {
         var (nearest, distance) = NearestSample(x, z);
-        var f = _samples[nearest];
-        var edge = f.halfWidth + _file.Road!.KerbWidth + Mathf.Max(_sections[nearest].runoffWidthL, _sections[nearest].runoffWidthR);
+        var edge = _samples[nearest].halfWidth + _file.Road!.KerbWidth + Mathf.Max(_sections[nearest].runoffWidthL, _sections[nearest].runoffWidthR);
         var ground = _file.Ground!;
         var seed = _file.Seed * 0.137f;
         var hills = Mathf.PerlinNoise(x / 420f + seed, z / 420f - seed) * 0.7f + Mathf.PerlinNoise(x / 130f - seed, z / 130f + seed) * 0.3f;
-        var far = f.position.y + ground.Relief * (hills - 0.3f) * 1.6f;
-        var near = f.position.y - GroundClearance;
-        var height = Mathf.Lerp(near, far, Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(edge + 10f, edge + 150f, distance)));
+        var away = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(edge + 10f, edge + 150f, distance));
+        var height = TrackLevel(x, z) - GroundClearance + away * ground.Relief * (hills - 0.3f) * 1.6f;
 
         if (_file.Horizon!.SeaLevel is { } sea)
         {
@@ -62,6 +60,26 @@ public sealed partial class TrackBuilder
             if (seaward > 0f) height = Mathf.Lerp(height, sea - 14f, Mathf.SmoothStep(0f, 1f, seaward / 220f));
         }
         return height;
+    }
+
+    /// <summary>
+    /// The road's elevation carried smoothly over the land: near the road it is the road's own,
+    /// far away the average of the whole lap, with no crease where two pieces of road at
+    /// different heights are equally near.
+    /// </summary>
+    float TrackLevel(float x, float z)
+    {
+        double sum = 0, weights = 0;
+        foreach (var sample in _samples)
+        {
+            var dx = sample.position.x - x;
+            var dz = sample.position.z - z;
+            var w = 1.0 / (dx * dx + dz * dz + 25.0);
+            w *= w;
+            sum += w * sample.position.y;
+            weights += w;
+        }
+        return (float)(sum / weights);
     }
 
     (int index, float distance) NearestSample(float x, float z)
@@ -110,6 +128,7 @@ public sealed partial class TrackBuilder
         var land = Child("Land");
         var surface = _file.Ground!.Surface;
         var baseColor = TrackColors.Of(surface);
+        var sum = new Color(0f, 0f, 0f, 0f);
         for (var tileRow = 0; tileRow < _ground.rows; tileRow += GroundTile)
         for (var tileColumn = 0; tileColumn < _ground.columns; tileColumn += GroundTile)
         {
@@ -122,15 +141,19 @@ public sealed partial class TrackBuilder
                 var c10 = _ground.Corner(column + 1, row);
                 var c01 = _ground.Corner(column, row + 1);
                 var c11 = _ground.Corner(column + 1, row + 1);
-                mesh.Triangle(c00, c01, c11, LandColor(baseColor, c00, c01, c11, row * 1013 + column * 2));
-                mesh.Triangle(c00, c11, c10, LandColor(baseColor, c00, c11, c10, row * 1013 + column * 2 + 1));
+                var first = LandColor(baseColor, c00, c01, c11, row * 1013 + column * 2);
+                var second = LandColor(baseColor, c00, c11, c10, row * 1013 + column * 2 + 1);
+                mesh.Triangle(c00, c01, c11, first);
+                mesh.Triangle(c00, c11, c10, second);
+                sum += first + second;
                 collider.Quad(c00, c01, c11, c10);
             }
             var tile = Child($"Land {tileRow / GroundTile}-{tileColumn / GroundTile}", land);
             AddMesh(tile, mesh.ToMesh(tile.name));
             AddCollider(tile, surface, collider);
         }
-        BuildOuterLand(land, baseColor);
+        // The far land takes the grid's average colour, so its edge does not show.
+        BuildOuterLand(land, sum * (1f / (2f * _ground.columns * _ground.rows)));
         if (_file.Horizon!.SeaLevel is { } sea) BuildSea(land, sea);
     }
 
@@ -144,11 +167,11 @@ public sealed partial class TrackBuilder
     }
 
     /// <summary>A wide flat skirt from the grid's edge outward, so the land reaches the horizon without a seam.</summary>
-    void BuildOuterLand(GameObject land, Color baseColor)
+    void BuildOuterLand(GameObject land, Color color)
     {
         var mesh = new SurfaceMesh();
         var centre = new Vector3((_ground.originX + _ground.maxX) * 0.5f, 0f, (_ground.originZ + _ground.maxZ) * 0.5f);
-        var color = LowPoly.Shade(baseColor, -0.05f);
+        color.a = 1f;
         void Edge(int c0, int r0, int c1, int r1)
         {
             var inner0 = _ground.Corner(c0, r0);

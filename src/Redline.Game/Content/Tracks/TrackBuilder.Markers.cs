@@ -1,6 +1,10 @@
 using Redline.Engine;
 using Redline.Engine.Physics;
+using Redline.Engine.Audio;
 using Redline.Engine.Rendering;
+using Redline.Game.Content.Sounds;
+using Redline.Game.Race;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Content.Tracks;
 
@@ -45,19 +49,26 @@ public sealed partial class TrackBuilder
         return go;
     }
 
-    /// <summary>Waypoints along the centre line from the start line on: closer in bends so the route keeps to the road.</summary>
+    /// <summary>Waypoints along the centre line from just past the start line on: closer in bends so the route keeps to the road.</summary>
     GameObject BuildRoute()
     {
         var route = Child("Route");
         var index = 0;
-        for (var along = 0f; along < _path.length - 6f;)
+        for (var along = 0f; ;)
         {
-            var frame = _path.FrameAt(_start + along);
+            var frame = _path.FrameAt(_start + TrackLayout.RouteLead + along);
             Place(Child($"Waypoint {index++:000}", route), frame);
             var bend = Mathf.Abs(_path.Curvature(frame.distance));
             var step = Mathf.Clamp(12f / Mathf.Max(bend, 0.01f), 8f, TrackLayout.WaypointSpacing);
-            along += Mathf.Min(step, _path.length - along);
+            var remaining = _path.length - along;
+            if (remaining <= step) break;
+            // The last two gaps share what is left, so the loop closes without a short or long step.
+            if (remaining < step * 1.5f) step = remaining * 0.5f;
+            along += step;
         }
+        var circuit = route.AddComponent<WaypointCircuit>();
+        circuit.AddWaypointsFromChildren();
+        circuit.CachePositionsAndDistances();
         return route;
     }
 
@@ -65,6 +76,7 @@ public sealed partial class TrackBuilder
     GameObject BuildGrid(SurfaceMesh markings)
     {
         var grid = Child("Grid");
+        grid.AddComponent<SpawnpointContainer>();
         var poleSide = 1;
         for (var ahead = 0f; ahead < 800f; ahead += 5f)
         {
@@ -89,12 +101,23 @@ public sealed partial class TrackBuilder
     GameObject BuildCheckpoints()
     {
         var container = Child("Checkpoints");
+        container.AddComponent<CheckpointContainer>();
         var ordered = _file.Checkpoints!.OrderBy(c => _path.Ahead(_start, _path.DistanceAt(c.At))).ToList();
         int times = 0, traps = 0;
         foreach (var checkpoint in ordered)
         {
-            var name = checkpoint.Type == TrackCheckpointTypes.Speedtrap ? $"Speed Trap {++traps}" : $"Checkpoint {++times}";
-            Volume(Child(name, container), _path.DistanceAt(checkpoint.At), 3f);
+            var trap = checkpoint.Type == TrackCheckpointTypes.Speedtrap;
+            var go = Child(trap ? $"Speed Trap {++traps}" : $"Checkpoint {++times}", container);
+            Volume(go, _path.DistanceAt(checkpoint.At), 3f);
+            var component = go.AddComponent<Checkpoint>();
+            component.checkpointType = trap ? CheckpointType.Speedtrap : CheckpointType.TimeCheckpoint;
+            component.timeToAdd = checkpoint.TimeToAdd;
+            // The volume's own sound, heard from where it stands whenever the player passes.
+            var sound = go.AddComponent<AudioSource>();
+            sound.clip = RaceSoundBank.Clip(trap ? RaceSoundBank.SpeedTrapCue : RaceSoundBank.CheckpointCue);
+            sound.playOnAwake = false;
+            sound.spatialBlend = 1f;
+            sound.volume = 0.6f;
         }
         return container;
     }
@@ -128,6 +151,8 @@ public sealed partial class TrackBuilder
         Victory(point, "Victory Confetti Left", frame.position - frame.flatRight * reach + Vector3.up * GantryHeight);
         Victory(point, "Victory Confetti Right", frame.position + frame.flatRight * reach + Vector3.up * GantryHeight);
         Victory(point, "Victory Burst", frame.position + Vector3.up * (GantryHeight + 2f));
+        var finish = point.AddComponent<FinishPoint>();
+        for (var i = 0; i < point.transform.childCount; i++) finish.victoryParticles.Add(point.transform.GetChild(i).gameObject);
         return point;
     }
 
@@ -218,7 +243,10 @@ public sealed partial class TrackBuilder
             for (var piece = 0; piece < pieces; piece++)
             {
                 var length = span / pieces;
-                Volume(Child($"Piece {piece + 1}", go), from + (piece + 0.5f) * length, length + 0.5f);
+                var volume = Child($"Piece {piece + 1}", go);
+                Volume(volume, from + (piece + 0.5f) * length, length + 0.5f);
+                volume.AddComponent<Brakezone>().targetSpeed = zone.TargetSpeed;
+                volume.AddComponent<BrakeZone>();
             }
         }
         return zones;

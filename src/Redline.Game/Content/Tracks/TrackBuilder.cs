@@ -26,7 +26,7 @@ public sealed partial class TrackBuilder
     readonly GameObject _root;
     GroundField _ground = null!;
 
-    TrackBuilder(TrackFile file, string name)
+    TrackBuilder(TrackFile file, string name, Transform? parent)
     {
         _file = file;
         _name = name;
@@ -36,10 +36,10 @@ public sealed partial class TrackBuilder
         _start = _path.DistanceAt(file.Start!.At);
         _paint = new Material(Shader.Find("Standard")) { name = "Track Paint", color = Color.white };
         TrackLayout.DefineLayer();
-        _root = new GameObject(name + " Track") { layer = TrackLayout.Layer };
+        _root = new GameObject(name + " Track", parent) { layer = TrackLayout.Layer };
     }
 
-    public static BuiltTrack Build(TrackFile file, string name) => new TrackBuilder(file, name).Build();
+    public static BuiltTrack Build(TrackFile file, string name, Transform? parent = null) => new TrackBuilder(file, name, parent).Build();
 
     BuiltTrack Build()
     {
@@ -48,6 +48,7 @@ public sealed partial class TrackBuilder
         FinishSkirts();
         BuildRoad();
         var markers = BuildMarkers();
+        BuildPuddles();
         var (dayOnly, nightOnly) = BuildScenery();
         return new BuiltTrack
         {
@@ -103,10 +104,20 @@ public sealed partial class TrackBuilder
     {
         if (geometry.isEmpty) return;
         var go = Child(surface, parent);
+        go.tag = SurfaceTag(surface);
         var collider = go.AddComponent<MeshCollider>();
         collider.SetMesh(geometry.vertices, geometry.triangles);
         collider.sharedMaterial = Surface(surface);
     }
+
+    /// <summary>The tags the player's bike picks its ground sounds by, and the barriers' crash sound tag.</summary>
+    public static string SurfaceTag(string surface) => surface switch
+    {
+        TrackSurfaces.Asphalt or TrackSurfaces.Kerb => "street",
+        TrackSurfaces.Grass => "grass",
+        TrackSurfaces.Barrier => "Fences",
+        _ => "dirt",
+    };
 
     int Next(int i) => (i + 1) % _samples.Count;
 

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Platform;
+using Redline.Game.Framework;
 
 namespace Redline.Game.Content.Tracks;
 
@@ -17,8 +18,9 @@ public sealed class TrackCatalogue
 
     public TrackInfo? Find(string sceneName) => tracks.FirstOrDefault(t => t.sceneName == sceneName);
 
-    /// <summary>Reads every track file in the assets folder.</summary>
-    public static TrackCatalogue Load() => Load(Resources.root is { } root ? Path.Combine(root, Folder) : null);
+    /// <summary>Every track file in the assets folder, read once a run: scene registration, the garage and simulate share it.</summary>
+    public static TrackCatalogue Load() =>
+        RunScoped<TrackCatalogue>.GetOrCreate(static () => Load(Resources.root is { } root ? Path.Combine(root, Folder) : null));
 
     public static TrackCatalogue Load(string? folder)
     {

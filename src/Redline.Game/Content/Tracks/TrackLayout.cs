@@ -22,6 +22,14 @@ public static class TrackLayout
     /// <summary>A time trial rolls from this far behind the line, so the rider crosses it at speed.</summary>
     public const float TimeTrialRunUp = 70f;
 
+    /// <summary>
+    /// The first route waypoint stands this far past the line. A racer registers waypoints in order with a
+    /// look-ahead target about 20 m in front of it, within 10 m of each: from pole position 6 m behind the
+    /// line, a waypoint on the line would already lie behind the target and the whole first lap would go
+    /// uncounted. The last waypoint still comes soon enough after the line to be registered before it.
+    /// </summary>
+    public const float RouteLead = 20f;
+
     /// <summary>Route waypoints stand this far apart on straights, closer in bends.</summary>
     public const float WaypointSpacing = 20f;
 

@@ -15,8 +15,11 @@ public static class TrackSurfaces
     /// <summary>The barriers' material.</summary>
     public const string Barrier = "Barrier";
 
-    /// <summary>What a file may name for run-off and ground.</summary>
+    /// <summary>What a file may name for the ground.</summary>
     public static readonly string[] Loose = [Grass, Dirt, Sand];
+
+    /// <summary>What a file may name for run-off: paved (a street's pavement, a modern apron) or loose.</summary>
+    public static readonly string[] Runoff = [Asphalt, Grass, Dirt, Sand];
 
     /// <summary>What a file may name for the road.</summary>
     public static readonly string[] Paved = [Asphalt];

@@ -44,7 +44,7 @@ public static class TrackValidator
         }
         if (check.Present(file.Runoff, "$.runoff") is { } runoff)
         {
-            check.OneOf(runoff.Surface, TrackSurfaces.Loose, "$.runoff.surface");
+            check.OneOf(runoff.Surface, TrackSurfaces.Runoff, "$.runoff.surface");
             check.Range(runoff.Width, 0f, 60f, "$.runoff.width", "m");
         }
         check.Each(file.RunoffZones, "$.runoffZones", (zone, path) =>
@@ -52,7 +52,7 @@ public static class TrackValidator
             check.At(zone.From, n, path + ".from");
             check.At(zone.To, n, path + ".to");
             check.OneOf(zone.Side, Sides, path + ".side");
-            check.OneOf(zone.Surface, TrackSurfaces.Loose, path + ".surface");
+            check.OneOf(zone.Surface, TrackSurfaces.Runoff, path + ".surface");
             check.Range(zone.Width, 0f, 80f, path + ".width", "m");
         });
         if (check.Present(file.Barrier, "$.barrier") is { } barrier)
@@ -93,6 +93,13 @@ public static class TrackValidator
             check.OneOf(spot.Side, OneSide, path + ".side");
             check.Range(spot.Distance, 0f, 100f, path + ".distance", "m");
             check.Range(spot.Height, 0.5f, 60f, path + ".height", "m");
+        });
+        check.Each(file.Puddles, "$.puddles", (puddle, path) =>
+        {
+            check.At(puddle.At, n, path + ".at");
+            check.Range(puddle.Offset, -MaxWidth / 2f, MaxWidth / 2f, path + ".offset", "m");
+            check.Range(puddle.Length, 1f, 30f, path + ".length", "m");
+            check.Range(puddle.Width, 1f, 12f, path + ".width", "m");
         });
         if (check.Present(file.Scenery, "$.scenery") is { } scenery) CheckScenery(check, scenery, n);
         if (check.Present(file.Horizon, "$.horizon") is { } horizon)

@@ -15,6 +15,7 @@ public sealed partial class OpponentControl
 
     [NonSerialized] private int _ignoreCollisionLayer = -1;
     [NonSerialized] private float _closeRacerAhead = float.PositiveInfinity;
+    [NonSerialized] private float _closeRacerSpeed;
     [NonSerialized] private bool _blockedLeft;
     [NonSerialized] private bool _blockedRight;
     // Hits of one ray, nearest first; room for this racer's own colliders ahead of the first other one.
@@ -44,7 +45,7 @@ public sealed partial class OpponentControl
             {
                 overtakeTarget = hit.transform.root.gameObject;
                 if (aiState != AiState.Overtaking) StartOvertake();
-                NoteRacerAhead(hit.distance, centre: true);
+                NoteRacerAhead(hit);
             }
         }
         SenseAhead(origin + right * forwardLateralDistance, forward);
@@ -60,7 +61,7 @@ public sealed partial class OpponentControl
     {
         if (!Sense(origin, forward, forwardDistance, out RaycastHit hit, out bool racer)) return;
         somethingFront = true;
-        if (racer) NoteRacerAhead(hit.distance, centre: false);
+        if (racer) NoteRacerAhead(hit);
     }
 
     // A racer hit on a side steers away from it; a later ray's hit replaces an earlier one's steer.
@@ -72,21 +73,33 @@ public sealed partial class OpponentControl
         if (racer) avoidanceSteer = (toRight ? -0.5f : 0.5f) * avoidanceSensitivity;
     }
 
-    // While overtaking, the outer rays see the rival beside the passing line; only the centre ray counts then.
-    private void NoteRacerAhead(float distance, bool centre)
+    // An overtake already takes the driver aside and past the rival; holding it to the rival's speed would stall the pass.
+    private void NoteRacerAhead(RaycastHit hit)
     {
-        if (distance > CloseRacerDistance || (!centre && aiState == AiState.Overtaking)) return;
-        _closeRacerAhead = Mathf.Min(_closeRacerAhead, distance);
+        if (hit.distance > CloseRacerDistance || aiState == AiState.Overtaking) return;
+        if (hit.distance >= _closeRacerAhead) return;
+        _closeRacerAhead = hit.distance;
+        _closeRacerSpeed = SpeedAlong(hit.rigidbody);
+    }
+
+    // The rival's speed along this racer's heading, in this racer's speed unit (taken from its own speed and
+    // velocity); the present speed when this racer is too slow to tell the unit.
+    private float SpeedAlong(Rigidbody? rival)
+    {
+        float metresPerSecond = _body is null ? 0f : _body.velocity.magnitude;
+        if (rival is null || metresPerSecond < 1f) return currentSpeed;
+        return Mathf.Max(0f, Vector3.Dot(rival.velocity, transform.forward)) * currentSpeed / metresPerSecond;
     }
 
     /// <summary>
-    /// The speed target with a racer close ahead: no more than the present speed within
-    /// <see cref="CloseRacerDistance"/>, half of it within half that distance.
+    /// The speed target with a racer close ahead: no more than that racer's own speed within
+    /// <see cref="CloseRacerDistance"/>, so the driver follows instead of riding into it until an overtake takes it
+    /// aside; and a fifth less within half that distance, to open the gap again.
     /// </summary>
     private float FollowingSpeed(float speedTarget)
     {
         if (_closeRacerAhead > CloseRacerDistance) return speedTarget;
-        float cap = _closeRacerAhead > CloseRacerDistance * 0.5f ? currentSpeed : currentSpeed * 0.5f;
+        float cap = _closeRacerAhead > CloseRacerDistance * 0.5f ? _closeRacerSpeed : _closeRacerSpeed * 0.8f;
         return Mathf.Min(speedTarget, cap);
     }
 

@@ -39,12 +39,12 @@ public sealed class TrackBuilderTests : IDisposable
     }
 
     [Fact]
-    public void TheRouteIsAClosedLoopOfWaypointsFromTheStartLine()
+    public void TheRouteIsAClosedLoopOfWaypointsFromJustPastTheStartLine()
     {
         var waypoints = Children(_track.route);
         Assert.True(waypoints.Count >= _track.path.length / TrackLayout.WaypointSpacing);
         Assert.Equal("Waypoint 000", waypoints[0].name);
-        Assert.True(Vector3.Distance(waypoints[0].transform.position, _track.path.PositionAt(_track.startDistance)) < 0.1f);
+        Assert.True(Vector3.Distance(waypoints[0].transform.position, _track.path.PositionAt(_track.startDistance + TrackLayout.RouteLead)) < 0.1f);
         for (var i = 0; i < waypoints.Count; i++)
         {
             var gap = Vector3.Distance(waypoints[i].transform.position, waypoints[(i + 1) % waypoints.Count].transform.position);

@@ -26,7 +26,7 @@ public sealed class TrackLoaderTests
         { "\"seed\": 7,", "\"seed\": \"seven\",", ["line 4, column 18", "(seed)", "expected a whole number"] },
         { "{ \"x\": 0, \"z\": 0, \"width\": 12 }", "{ \"x\": 0, \"z\": 0, \"width\": 45 }", ["line 7, column 23", "(centreLine[1].width)", "between 6 m and 30 m (found 45)"] },
         { "\"bank\": 6 },\n    { \"x\": 160, \"z\": 220", "\"bank\": 40 },\n    { \"x\": 160, \"z\": 220", ["(centreLine[3].bank)", "between -25° and 25°"] },
-        { "\"surface\": \"Sand\"", "\"surface\": \"Snow\"", ["line 17", "(runoffZones[0].surface)", "\"Snow\" is not one of \"Grass\", \"Dirt\", \"Sand\""] },
+        { "\"surface\": \"Sand\"", "\"surface\": \"Snow\"", ["line 17", "(runoffZones[0].surface)", "\"Snow\" is not one of \"Asphalt\", \"Grass\", \"Dirt\", \"Sand\""] },
         { "\"at\": 3.0, \"type\": \"TimeCheckpoint\"", "\"at\": 9.0, \"type\": \"TimeCheckpoint\"", ["(checkpoints[0].at)", "up to but not including 9 (found 9)"] },
         { "\"type\": \"Speedtrap\"", "\"type\": \"SpeedTrap\"", ["(checkpoints[2].type)", "\"SpeedTrap\" is not one of"] },
         { "\"gridSlots\": 8", "\"gridSlots\": 0", ["(start.gridSlots)", "1 to 40 slots"] },

@@ -1,7 +1,9 @@
 using Redline.Engine;
 using Redline.Engine.Host;
 using Redline.Engine.Physics;
+using Redline.Game.Race;
 using Redline.Game.Tests.Fixtures;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Tests.Vehicles.Opponent;
 
@@ -78,4 +80,68 @@ public class OpponentRecoveryTests
         host.StepSeconds(4f);
         Assert.Equal(0f, rig.driver.stuckTimer);
     }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(1.5f, false)]
+    public void ARacerThatMovesButGainsTooLittleRouteIsRespawned(float metresPerSecond, bool respawned)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var (rig, node) = StoppedRacer(host, wallAhead: false);
+        var progress = rig.driver.gameObject.AddComponent<ProgressTracker>();
+        rig.bike.speed = 30f;
+        for (int i = 0; i < (OpponentControl.HeadwayTime + 1f) * 50; i++)
+        {
+            progress.progressDistance += metresPerSecond * 0.02f;
+            host.Step();
+        }
+        bool moved = (rig.body.position - (node.transform.position + Vector3.up * 0.1f)).magnitude < 0.01f;
+        Assert.Equal(respawned, moved);
+        Assert.Equal(0f, rig.driver.stuckTimer);
+    }
+
+    // Rides the oval at a set distance outside the route, steadily, whatever its driver asks.
+    private sealed class OffsetRider : Behaviour
+    {
+        public float offset;
+        public float distance;
+        public int jumps;
+        private Vector3 _last;
+
+        protected override void FixedUpdate()
+        {
+            if (RaceManager.instance is not { raceStarted: true }) return;
+            if ((transform.position - _last).magnitude > 5f && _last != Vector3.zero) jumps++;
+            distance += 25f * Time.fixedDeltaTime;
+            Vector3 heading = OvalTrackFixture.HeadingAt(distance);
+            transform.SetPositionAndRotation(OvalTrackFixture.PointAt(distance) + Vector3.Cross(Vector3.up, heading) * -offset + Vector3.up * 0.5f,
+                Quaternion.LookRotation(heading));
+            _last = transform.position;
+        }
+    }
+
+    [Theory]
+    [InlineData(12f, true)]
+    [InlineData(5f, false)]
+    public void ARacerRidingBesideTheRouteForLongIsPutBackOnIt(float offset, bool respawned)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        OvalTrackFixture track = OvalTrackFixture.Load(host, f =>
+        {
+            f.race.countdownDelay = 0;
+            f.race.countdownFrom = 0;
+            f.race.totalRacers = 2;
+            GameObject template = OvalTrackFixture.Racer("Wide rider", GameObject.Untagged);
+            EngineObject.DestroyImmediate(template.GetComponent<OvalTestRacer>());
+            template.AddComponent<OpponentFixture.StandInBike>().speed = 60f;
+            template.AddComponent<OpponentControl>();
+            template.AddComponent<OffsetRider>().offset = offset;
+            f.race.opponentCars = [template];
+        });
+        host.StepSeconds(OpponentControl.OffRouteTime + 4f);
+        OffsetRider rider = EngineObject.FindObjectOfType<OffsetRider>()!;
+        Assert.True(rider.distance > 200f);
+        Assert.Equal(respawned, rider.jumps > 0);
+    }
 }
+

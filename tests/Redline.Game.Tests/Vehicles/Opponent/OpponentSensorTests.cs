@@ -88,18 +88,38 @@ public class OpponentSensorTests
         Assert.Equal(0f, rig.driver.avoidanceSteer);
     }
 
+    // Both ride +Z at 20 m/s; the stand-in bike reports 72 (a kilometres-per-hour bike), so the rival's speed is 72 too.
+    // The rival is on the right outer ray, where it starts no overtake.
     [Theory]
-    [InlineData(4f, 1f)]
-    [InlineData(2f, 0.5f)]
-    [InlineData(7f, 0f)]
-    public void ARacerCloseAheadHoldsOrHalvesTheSpeedTarget(float gap, float shareOfSpeed)
+    [InlineData(4f, 72f)]
+    [InlineData(2f, 0.8f * 72f)]
+    [InlineData(7f, 150f)]
+    public void ARacerCloseAheadCapsTheSpeedTargetAtItsOwnSpeedAndBelowItWhenVeryClose(float gap, float expected)
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
         var rig = OpponentFixture.Racer(Vector3.zero);
-        rig.bike.speed = 80f;
-        OpponentFixture.Rival(new Vector3(0f, 0f, gap + 1f));
+        rig.bike.speed = 72f;
+        GameObject rival = OpponentFixture.Rival(new Vector3(1.5f, 0f, gap + 0.5f));
+        var rivalBody = rival.AddComponent<Rigidbody>();
+        rivalBody.useGravity = false;
+        rivalBody.velocity = rig.body.velocity = new Vector3(0f, 0f, 20f);
         host.StepSeconds(FirstScan);
-        float expected = shareOfSpeed > 0f ? 80f * shareOfSpeed : 150f;
-        Assert.Equal(expected, rig.driver.requiredSpeed, 3);
+        Assert.Equal(AiState.FollowingPath, rig.driver.aiState);
+        Assert.Equal(expected, rig.driver.requiredSpeed, 1);
+    }
+
+    [Fact]
+    public void AnOvertakeIsNotHeldToTheSpeedOfTheRacerItPasses()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var rig = OpponentFixture.Racer(Vector3.zero);
+        rig.bike.speed = 72f;
+        GameObject rival = OpponentFixture.Rival(new Vector3(0f, 0f, 4f));
+        var rivalBody = rival.AddComponent<Rigidbody>();
+        rivalBody.useGravity = false;
+        rivalBody.velocity = rig.body.velocity = new Vector3(0f, 0f, 20f);
+        host.StepSeconds(FirstScan + 0.1f);
+        Assert.Equal(AiState.Overtaking, rig.driver.aiState);
+        Assert.Equal(150f, rig.driver.requiredSpeed, 1);
     }
 }

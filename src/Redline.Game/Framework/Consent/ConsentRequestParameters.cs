@@ -1,0 +1,7 @@
+namespace Redline.Game.Framework.Consent;
+
+public sealed class ConsentRequestParameters
+{
+    public bool TagForUnderAgeOfConsent;
+    public ConsentDebugSettings? ConsentDebugSettings;
+}

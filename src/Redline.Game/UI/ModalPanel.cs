@@ -1,0 +1,51 @@
+using Redline.Engine;
+using Redline.Engine.UI;
+
+namespace Redline.Game.UI;
+
+/// <summary>
+/// A dialog that keeps the keyboard and pad while it is up: focus moves into it, Escape or B runs its back
+/// action (closing it when it has none), and the control focused before gets the focus back when it closes.
+/// </summary>
+public sealed class ModalPanel : Behaviour
+{
+    /// <summary>The control focused when the dialog opens; the first usable one inside it when unset.</summary>
+    public Selectable? firstSelected;
+    public UiEvent onBack { get; private set; } = new();
+
+    [NonSerialized] private GameObject? _focusBefore;
+
+    protected override void OnEnable()
+    {
+        EventSystem events = EventSystem.current;
+        _focusBefore = events.currentSelectedGameObject;
+        events.PushModal(gameObject, Back);
+        Selectable? first = firstSelected is { } chosen && chosen.gameObject.activeInHierarchy ? chosen : FirstUsable(gameObject);
+        first?.Select();
+    }
+
+    protected override void OnDisable()
+    {
+        EventSystem.current.PopModal(gameObject);
+        if (_focusBefore is { } before && before && before.activeInHierarchy && EventSystem.current.modalRoot is null) EventSystem.current.SetSelectedGameObject(before);
+        _focusBefore = null;
+    }
+
+    public void Back()
+    {
+        if (onBack.listenerCount > 0) onBack.Invoke();
+        else Close();
+    }
+
+    public void Close() => gameObject.SetActive(false);
+
+    /// <summary>The first active, interactable control under <paramref name="root"/> in hierarchy order.</summary>
+    public static Selectable? FirstUsable(GameObject root)
+    {
+        foreach (Selectable s in root.GetComponentsInChildren<Selectable>())
+        {
+            if (s.gameObject.activeInHierarchy && s.interactable) return s;
+        }
+        return null;
+    }
+}

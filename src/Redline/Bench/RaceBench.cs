@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Redline.Engine;
+using Redline.Engine.Host;
+using Redline.Engine.Physics;
+using Redline.Game.Content.Scenes;
+using Redline.Game.Content.Tracks;
+using Redline.Game.Race;
+using Redline.Modes;
+
+namespace Redline.Bench;
+
+/// An 8-racer, 3-lap race on the first track, headless, as simulate runs it.
+public sealed class RaceBench : IBenchScenario
+{
+    const float FrameTime = SimulateMode.FrameTime;
+    /// The first seconds of racing settle the runtime's compiled code and the racers' pools.
+    const float WarmUpSeconds = 20f;
+
+    public string name => "race";
+
+    public string description => "an 8-racer 3-lap race on the first track, headless, every bike ridden by the computer";
+
+    public void Run(BenchContext context) => BenchRace.Run(context, (scene, clock, loop) => Measure(context, scene, clock, loop));
+
+    static void Measure(BenchContext context, string scene, ManualClock clock, GameLoop loop)
+    {
+        var load = Stopwatch.StartNew();
+        SceneManager.LoadScene(scene);
+        clock.Advance(FrameTime);
+        loop.RunFrame();
+        var loadSeconds = load.Elapsed.TotalSeconds;
+
+        var physics = loop.runtime.GetSystem<PhysicsWorld>();
+        var watch = new RaceWatch(1800f);
+        var frames = new List<double>();
+        var game = new List<double>();
+        long allocated = 0;
+        var measured = 0;
+        var wall = Stopwatch.StartNew();
+        while (watch.ended == null && !loop.shouldStop)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
+            clock.Advance(FrameTime);
+            loop.RunFrame();
+            watch.Observe(FrameTime);
+            var frame = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            if (watch.raceTime < WarmUpSeconds) continue;
+            frames.Add(frame);
+            game.Add(frame - physics.lastStepSeconds * 1000.0);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            measured++;
+        }
+        var seconds = wall.Elapsed.TotalSeconds;
+        loop.Shutdown();
+
+        context.Report("scene load", loadSeconds * 1000.0, "ms");
+        context.Report("race time", watch.raceTime, "s");
+        context.Report("ended", watch.ended == "every racer done" ? 1 : 0, "(1: every racer finished)");
+        context.Report("speed", watch.raceTime / seconds, "x real time");
+        context.Report("frame median", Samples.Median(frames.ToArray()), "ms");
+        context.Report("frame p95", Samples.Percentile(frames.ToArray(), 0.95), "ms");
+        context.Report("game CPU per frame (no physics), median", Samples.Median(game.ToArray()), "ms");
+        context.Report("allocated per frame after warm-up", measured == 0 ? 0 : allocated / (double)measured, "bytes");
+    }
+}

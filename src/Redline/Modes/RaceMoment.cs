@@ -1,0 +1,133 @@
+using Redline.Engine;
+using Redline.Game.Cameras;
+using Redline.Game.Content.Scenes;
+using Redline.Game.Content.Tracks;
+using Redline.Game.Hud;
+using Redline.Game.Race;
+using Redline.Game.Replay;
+using Redline.Game.Vehicles;
+
+namespace Redline.Modes;
+
+/// <summary>
+/// A named moment of a race for <c>screenshot --at</c>: the race preferences it needs, and a watch that runs
+/// the scene (with the opponent driver riding the player's bike, as <c>simulate</c> does) until it is reached.
+/// </summary>
+public sealed class RaceMoment
+{
+    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results", "replay", "ghost"];
+
+    /// <summary>How far into the race the replay moment pauses it.</summary>
+    public const float ReplayShare = 0.45f;
+    /// <summary>From there the replay moment waits for the cinematic camera this close to the followed bike, metres (up to <see cref="ReplayLatest"/> of the race).</summary>
+    const float ReplayCloseUp = 40;
+    public const float ReplayLatest = 0.8f;
+    /// <summary>The ghost moment waits for the ghost this far ahead of the player's bike, metres: clear of it, still large.</summary>
+    const float GhostNearest = 5, GhostFarthest = 25;
+    /// <summary>And for the player's bike riding on at speed (its own unit), not sliding off the road.</summary>
+    const float GhostMomentSpeed = 40;
+    const float SplitJustShown = 0.1f;
+
+    /// <summary>Seconds of racing before the racing and paused moments, so the field has spread out.</summary>
+    public const float RacingSeconds = 5;
+    /// <summary>Seconds after the moment's event, so its panel has settled.</summary>
+    const float Settle = 1.2f;
+
+    readonly string _name;
+    /// <summary>Seconds of game time a moment may take before it is given up.</summary>
+    public const float Patience = 900;
+
+    readonly RaceWatch _watch = new(Patience);
+    float _since = -1;
+    bool _gridForced;
+
+    RaceMoment(string name, RaceType raceType, int laps)
+    {
+        _name = name;
+        this.raceType = raceType;
+        this.laps = laps;
+    }
+
+    public RaceType raceType { get; }
+    public int laps { get; }
+
+    public static RaceMoment Named(string name) => name switch
+    {
+        "results" or "replay" => new RaceMoment(name, RaceType.Circuit, 1),
+        "ghost" => new RaceMoment(name, RaceType.TimeTrial, 5),
+        "knocked-out" => new RaceMoment(name, RaceType.Elimination, 3),
+        "drift" or "drift-results" => new RaceMoment(name, RaceType.Drift, 1),
+        _ when Names.Contains(name) => new RaceMoment(name, RaceType.Circuit, 3),
+        _ => throw new ArgumentException($"There is no race moment named '{name}'.", nameof(name)),
+    };
+
+    /// <summary>Stores the race preferences of the moment for <paramref name="scene"/>, as the garage would.</summary>
+    public void Store(string scene, TrackCatalogue catalogue) => new RaceRequest(scene, raceType, laps, 7, "Medium").Store(catalogue);
+
+    /// <summary>Call after every frame; true once the moment has been reached.</summary>
+    public bool Reached(float deltaTime)
+    {
+        RaceManager? race = RaceManager.instance;
+        if (race is null) return false;
+        if (_name == "grid" && !_gridForced)
+        {
+            // The scene's races open on the countdown; this one stops at the starting grid first.
+            race.showStartingGrid = true;
+            _gridForced = true;
+        }
+        _watch.Observe(deltaTime);
+        if (_since < 0 && Happened(race)) _since = 0;
+        if (_since < 0) return false;
+        _since += deltaTime;
+        return _since >= Settle;
+    }
+
+    bool Happened(RaceManager race) => _name switch
+    {
+        "grid" => race._raceState == RaceState.StartingGrid && RaceUI.instance?.startingGridPanel is { activeSelf: true },
+        "countdown-2" => RaceUI.instance?.racingUI.countdown is { text: "2" },
+        "racing" or "drift" => race.raceStarted && _watch.raceTime >= RacingSeconds,
+        "paused" => race.raceStarted && _watch.raceTime >= RacingSeconds && Pause(race),
+        "knocked-out" => race.raceStarted && _watch.raceTime >= RacingSeconds && KnockOutPlayer(race),
+        "replay" => race._raceState is RaceState.Complete or RaceState.Replay && PauseReplayMidRace(),
+        "ghost" => SplitShownWithGhostInView(race),
+        _ => race._raceState == RaceState.Complete,
+    };
+
+    static bool Pause(RaceManager race)
+    {
+        race.PauseRace();
+        return race._raceState == RaceState.Paused;
+    }
+
+    /// <summary>The replay from the results, paused past <see cref="ReplayShare"/> of the race once the cinematic camera is close to the bike.</summary>
+    static bool PauseReplayMidRace()
+    {
+        if (ReplayManager.instance is not { TotalFrames: > 0 } replay) return false;
+        if (replay.replayState != ReplayState.Playing || RaceManager.instance!._raceState != RaceState.Replay) replay.ViewReplay();
+        if (replay.CurrentFrame < replay.TotalFrames * ReplayShare) return false;
+        bool close = CameraManager.instance?.cinematicCamera is { } camera && camera && replay.racers[replay.followedRacer].racer is { } bike
+            && Vector3.Distance(camera.transform.position, bike.transform.position) < ReplayCloseUp;
+        if (!close && replay.CurrentFrame < replay.TotalFrames * ReplayLatest) return false;
+        replay.PauseReplay();
+        return true;
+    }
+
+    /// <summary>A split time against the ghost on the screen, with the ghost riding ahead of the player.</summary>
+    static bool SplitShownWithGhostInView(RaceManager race)
+    {
+        // Judged as the split appears, so it is still on the screen when the frame is taken.
+        if (!race.activeGhostCar || SplitTimeDisplay.instance is not { } split || Time.time - split.shownAt > SplitJustShown) return false;
+        if (race.player?.GetComponent<BikeControl>() is not { crash: false, speed: > GhostMomentSpeed } bike) return false;
+        float ahead = Vector3.Dot(race.activeGhostCar!.transform.position - bike.transform.position, bike.transform.forward);
+        return ahead is > GhostNearest and < GhostFarthest;
+    }
+
+    /// <summary>The elimination takes the player out as it would the last-placed racer.</summary>
+    static bool KnockOutPlayer(RaceManager race)
+    {
+        if (race.GetSpawnedPlayer?.GetComponent<Statistics>() is not { } player) return false;
+        race.KnockoutRacer(player);
+        return race._raceState == RaceState.KnockedOut;
+    }
+}

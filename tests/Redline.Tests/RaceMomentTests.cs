@@ -1,0 +1,189 @@
+using Redline.Engine;
+using Redline.Engine.Host;
+using Redline.Game.Content.Tracks;
+using Redline.Game.Hud;
+using Redline.Game.Race;
+using Redline.Game.Replay;
+using Redline.Game.Cameras;
+using Redline.Game.UI;
+using Redline.Engine.Rendering;
+using Redline.Engine.UI;
+using Redline.Modes;
+
+namespace Redline.Tests;
+
+/// <summary>Each screenshot moment, run headless through a real race scene, arrives at the screen it is named after.</summary>
+public sealed class RaceMomentTests
+{
+    private const string Scene = "Greenvale";
+
+    /// <summary>Runs the moment and checks the HUD while its scene is still there.</summary>
+    private static void RunTo(string name, Action<RaceUI> check) => RunTo(name, (hud, _) => check(hud));
+
+    /// <summary>Runs the moment, then hands the HUD and a way to run more seconds of the scene to <paramref name="check"/>.</summary>
+    private static void RunTo(string name, Action<RaceUI, Action<float>> check)
+    {
+        var command = new CommandLine { mode = "screenshot", scene = Scene };
+        var (runtime, data) = SimulateMode.TemporaryRuntime(command, 1, "screenshot");
+        try
+        {
+            var moment = RaceMoment.Named(name);
+            var clock = new ManualClock();
+            var loop = SimulateMode.HeadlessLoop(runtime, clock);
+            moment.Store(Scene, TrackCatalogue.Load());
+            SceneManager.LoadScene(Scene);
+            const float frame = 1 / 60f;
+            for (float time = 0; time < RaceMoment.Patience; time += frame)
+            {
+                clock.Advance(frame);
+                loop.RunFrame();
+                if (!moment.Reached(frame)) continue;
+                check(RaceUI.instance!, seconds =>
+                {
+                    for (float more = 0; more < seconds; more += frame)
+                    {
+                        clock.Advance(frame);
+                        loop.RunFrame();
+                    }
+                });
+                return;
+            }
+            throw new Xunit.Sdk.XunitException($"'{name}' was never reached");
+        }
+        finally
+        {
+            SimulateMode.Release(runtime, data);
+        }
+    }
+
+    private static string[] Shown(RaceUI hud) =>
+        new[] { hud.startingGridPanel, hud.racePanel, hud.pausePanel, hud.raceCompletePanel, hud.failRacePanel, hud.loadingScreen }
+            .Where(p => p is { activeInHierarchy: true }).Select(p => p!.name).ToArray();
+
+    [Theory]
+    [InlineData("grid", "Starting Grid Panel")]
+    [InlineData("countdown-2", "Race Panel")]
+    [InlineData("racing", "Race Panel")]
+    [InlineData("paused", "Pause Panel")]
+    [InlineData("knocked-out", "Fail Panel")]
+    public void EachMomentShowsItsPanel(string moment, string panel) => RunTo(moment, hud =>
+    {
+        Assert.Equal([panel], Shown(hud));
+        switch (moment)
+        {
+            case "grid":
+                Assert.All(hud.startingGrid, row => Assert.NotEqual("", row.name!.text));
+                break;
+            case "countdown-2":
+                Assert.Equal("2", hud.racingUI.countdown!.text);
+                Assert.Equal([true, true, false], new[] { hud.racingUI.redLight!, hud.racingUI.yellowLight!, hud.racingUI.greenLight! }.Select(l => l.transform.GetChild(0).gameObject.activeSelf));
+                break;
+            case "racing":
+                Assert.Equal(8, hud.racingUI.inRaceStandings.Count(r => r.position!.transform.parent!.gameObject.activeSelf));
+                Assert.StartsWith("Pos ", hud.racingUI.rank!.text);
+                Assert.EndsWith("/8", hud.racingUI.rank.text);
+                RacerPointer[] markers = EngineObject.FindObjectsOfType<RacerPointer>();
+                Assert.Equal(8, markers.Length);
+                Assert.All(markers, m => Assert.Equal(Game.Content.Scenes.RaceCameraRig.MinimapLayer, m.gameObject.layer));
+                Assert.Equal(7, EngineObject.FindObjectsOfType<RacerName>().Length);
+                Assert.True(GameObject.Find(WaypointArrow.ArrowName) is { activeInHierarchy: true });
+                break;
+            case "knocked-out":
+                Assert.Equal(("ELIMINATED", "You were eliminated from the race."), (hud.failTitle!.text, hud.failReason!.text));
+                break;
+        }
+    });
+
+    [Fact]
+    public void TheResultsMomentFillsTheBoardOfAFinishedRace() => RunTo("results", hud =>
+    {
+        Assert.Equal(["Race Complete Panel"], Shown(hud));
+        Assert.True(hud.raceResultsPanel!.activeSelf);
+        Assert.All(hud.raceResults, row => Assert.Matches(@"^(\d\d:\d\d:\d\d|Running\.\.\.)$", row.totalTime!.text));
+        Assert.Matches("^[1-8]$", hud.playerRankText!.text);
+        Assert.Equal(RaceUI.OrdinalSuffix(int.Parse(hud.playerRankText.text)), hud.playerRankPostfixText!.text);
+    });
+
+    [Fact]
+    public void TheDriftResultsMomentShowsTheCardWithOneMedal() => RunTo("drift-results", hud =>
+    {
+        Assert.Equal(RaceType.Drift, RaceManager.instance!._raceType);
+        Assert.True(hud.driftResultsPanel!.activeSelf);
+        Assert.False(hud.raceResultsPanel!.activeSelf);
+        Assert.StartsWith("Total Points : ", hud.driftResults.totalPoints!.text);
+        Assert.Single(new[] { hud.driftResults.gold!, hud.driftResults.silver!, hud.driftResults.bronze! }, m => m.gameObject.activeSelf);
+    });
+
+    private static void Press(RaceUI hud, string caption) =>
+        hud.GetComponentsInChildren<Engine.UI.Button>().Single(b => b.name == caption).onClick.Invoke();
+
+    [Fact]
+    public void ThePauseMenuResumesTheRace() => RunTo("paused", (hud, run) =>
+    {
+        Press(hud, "RESUME");
+        run(0.1f);
+        Assert.Equal((RaceState.Racing, 1f), (RaceManager.instance!._raceState, Time.timeScale));
+        Assert.True(hud.racePanel!.activeSelf);
+    });
+
+    [Fact]
+    public void RetryAfterAnEliminationRacesTheSceneAgain() => RunTo("knocked-out", (hud, run) =>
+    {
+        Press(hud, "RETRY");
+        run(1.5f);
+        Assert.NotSame(hud, RaceUI.instance);
+        Assert.Equal(Scene, SceneManager.GetActiveScene().name);
+    });
+
+    [Fact]
+    public void MenuFromTheResultsGoesBehindTheLoadingScreen() => RunTo("results", (hud, run) =>
+    {
+        Press(hud, "MENU");
+        run(0.1f);
+        Assert.True(hud.loadingScreen!.activeSelf);
+        run(1);
+        Assert.Equal("BikeMenu", hud.menuScene);
+        Assert.NotNull(hud.async);
+    });
+
+    [Fact]
+    public void TheReplayMomentPausesTheRaceReplayMidwayWithTheRecordedPosesOnTheTrack() => RunTo("replay", (hud, run) =>
+    {
+        ReplayManager replay = ReplayManager.instance!;
+        Assert.Equal((RaceState.Replay, ReplayState.Playing, 0f), (RaceManager.instance!._raceState, replay.replayState, Time.timeScale));
+        Assert.True(hud.replayPanel!.activeInHierarchy);
+        Assert.InRange(replay.ReplayPercent, RaceMoment.ReplayShare, RaceMoment.ReplayLatest);
+        Assert.Equal(8, replay.racers.Count);
+        foreach (Racer racer in replay.racers) Assert.Equal(racer.vehicleState[replay.CurrentFrame].Position, racer.racer!.transform.position);
+        Assert.True(CameraManager.instance!.cinematicCamera!.enabled);
+        Assert.Equal(replay.ReplayPercent, hud.progressBar!.fillAmount);
+
+        Press(hud, "CAMERA");
+        run(0.1f);
+        Camera chase = CameraManager.instance.playerCamera!;
+        Assert.True(chase.enabled);
+        Assert.False(chase.GetComponent<BikeCamera>()!.enabled);
+        Assert.Same(replay.racers[replay.followedRacer].racer!.transform, chase.GetComponent<PlayerCamera>()!.target);
+
+        Press(hud, "RESULTS");
+        run(0.1f);
+        Assert.Equal(RaceState.Complete, RaceManager.instance._raceState);
+        Assert.Equal(1f, Time.timeScale);
+    });
+
+    [Fact]
+    public void TheGhostMomentShowsASplitWithTheTranslucentGhostAheadAndSavesTheBestLap() => RunTo("ghost", hud =>
+    {
+        RaceManager race = RaceManager.instance!;
+        GameObject ghost = race.activeGhostCar!;
+        Assert.Equal("Ghost", ghost.name);
+        Assert.True(ghost.GetComponent<GhostVehicle>()!.play);
+        Assert.All(ghost.GetComponentsInChildren<Renderer>(), r => Assert.All(r.sharedMaterials, m => Assert.Equal(RaceManager.GhostShaderName, m.shader.name)));
+        Text split = SplitTimeDisplay.instance!.label!;
+        Assert.Matches(@"^[+-]\d+\.\d\d$", split.text);
+        Assert.Equal(split.text[0] == '-' ? GameStyle.success : GameStyle.danger, split.color);
+        Task saving = race.player!.GetComponent<GhostVehicle>()!.savedGhostWrite;
+        Assert.True(SpinWait.SpinUntil(() => saving.IsCompleted, 5000));
+        Assert.True(File.Exists(SavedGhost.PathFor(Scene)));
+    });
+}
