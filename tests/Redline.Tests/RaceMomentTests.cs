@@ -82,6 +82,11 @@ public sealed class RaceMomentTests
                 Assert.Equal(8, hud.racingUI.inRaceStandings.Count(r => r.position!.transform.parent!.gameObject.activeSelf));
                 Assert.StartsWith("Pos ", hud.racingUI.rank!.text);
                 Assert.EndsWith("/8", hud.racingUI.rank.text);
+                RacerPointer[] markers = EngineObject.FindObjectsOfType<RacerPointer>();
+                Assert.Equal(8, markers.Length);
+                Assert.All(markers, m => Assert.Equal(Game.Content.Scenes.RaceCameraRig.MinimapLayer, m.gameObject.layer));
+                Assert.Equal(7, EngineObject.FindObjectsOfType<RacerName>().Length);
+                Assert.True(GameObject.Find(WaypointArrow.ArrowName) is { activeInHierarchy: true });
                 break;
             case "knocked-out":
                 Assert.Equal(("ELIMINATED", "You were eliminated from the race."), (hud.failTitle!.text, hud.failReason!.text));

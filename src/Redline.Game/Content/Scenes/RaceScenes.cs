@@ -84,6 +84,7 @@ public static class RaceScenes
         var controller = root.AddComponent<Tav_GameController>();
         controller.PlayableLevels = tracks.Count;
         controller.allPlayers = Enumerable.Range(0, BikeCatalogue.all.Count).Select(BikeTemplates.Player).ToArray();
+        foreach (var player in controller.allPlayers) player.AddComponent<WaypointArrow>();
         controller.Levels = Levels(levels);
         controller.FreeModeLevels = Levels(levels);
         controller.championshipModeTracks = Levels(levels);

@@ -94,7 +94,8 @@ public static class HudRacePanel
     /// <summary>The overhead picture of the minimap camera, framed top right while racing.</summary>
     static void Minimap(RectTransform panel)
     {
-        var frame = Card(panel, "Minimap", new Vector2(1, 1), new Vector2(-Edge, -(Top + 144)), new Vector2(200, 160));
+        // Square, as the camera's picture is.
+        var frame = Card(panel, "Minimap", new Vector2(1, 1), new Vector2(-Edge, -(Top + 144)), new Vector2(176, 176));
         var picture = UiObjects.Create("Picture", frame.transform).Stretch(5, 5, 5, 5).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         frame.gameObject.AddComponent<MinimapPicture>().picture = picture;
