@@ -1,8 +1,11 @@
 using Redline.Engine;
+using Redline.Game.Cameras;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Tracks;
 using Redline.Game.Hud;
 using Redline.Game.Race;
+using Redline.Game.Replay;
+using Redline.Game.Vehicles;
 
 namespace Redline.Modes;
 
@@ -12,7 +15,18 @@ namespace Redline.Modes;
 /// </summary>
 public sealed class RaceMoment
 {
-    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results"];
+    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results", "replay", "ghost"];
+
+    /// <summary>How far into the race the replay moment pauses it.</summary>
+    public const float ReplayShare = 0.45f;
+    /// <summary>From there the replay moment waits for the cinematic camera this close to the followed bike, metres (up to <see cref="ReplayLatest"/> of the race).</summary>
+    const float ReplayCloseUp = 40;
+    public const float ReplayLatest = 0.8f;
+    /// <summary>The ghost moment waits for the ghost this far ahead of the player's bike, metres: clear of it, still large.</summary>
+    const float GhostNearest = 5, GhostFarthest = 25;
+    /// <summary>And for the player's bike riding on at speed (its own unit), not sliding off the road.</summary>
+    const float GhostMomentSpeed = 40;
+    const float SplitJustShown = 0.1f;
 
     /// <summary>Seconds of racing before the racing and paused moments, so the field has spread out.</summary>
     public const float RacingSeconds = 5;
@@ -39,7 +53,8 @@ public sealed class RaceMoment
 
     public static RaceMoment Named(string name) => name switch
     {
-        "results" => new RaceMoment(name, RaceType.Circuit, 1),
+        "results" or "replay" => new RaceMoment(name, RaceType.Circuit, 1),
+        "ghost" => new RaceMoment(name, RaceType.TimeTrial, 5),
         "knocked-out" => new RaceMoment(name, RaceType.Elimination, 3),
         "drift" or "drift-results" => new RaceMoment(name, RaceType.Drift, 1),
         _ when Names.Contains(name) => new RaceMoment(name, RaceType.Circuit, 3),
@@ -74,6 +89,8 @@ public sealed class RaceMoment
         "racing" or "drift" => race.raceStarted && _watch.raceTime >= RacingSeconds,
         "paused" => race.raceStarted && _watch.raceTime >= RacingSeconds && Pause(race),
         "knocked-out" => race.raceStarted && _watch.raceTime >= RacingSeconds && KnockOutPlayer(race),
+        "replay" => race._raceState is RaceState.Complete or RaceState.Replay && PauseReplayMidRace(),
+        "ghost" => SplitShownWithGhostInView(race),
         _ => race._raceState == RaceState.Complete,
     };
 
@@ -81,6 +98,29 @@ public sealed class RaceMoment
     {
         race.PauseRace();
         return race._raceState == RaceState.Paused;
+    }
+
+    /// <summary>The replay from the results, paused past <see cref="ReplayShare"/> of the race once the cinematic camera is close to the bike.</summary>
+    static bool PauseReplayMidRace()
+    {
+        if (ReplayManager.instance is not { TotalFrames: > 0 } replay) return false;
+        if (replay.replayState != ReplayState.Playing || RaceManager.instance!._raceState != RaceState.Replay) replay.ViewReplay();
+        if (replay.CurrentFrame < replay.TotalFrames * ReplayShare) return false;
+        bool close = CameraManager.instance?.cinematicCamera is { } camera && camera && replay.racers[replay.followedRacer].racer is { } bike
+            && Vector3.Distance(camera.transform.position, bike.transform.position) < ReplayCloseUp;
+        if (!close && replay.CurrentFrame < replay.TotalFrames * ReplayLatest) return false;
+        replay.PauseReplay();
+        return true;
+    }
+
+    /// <summary>A split time against the ghost on the screen, with the ghost riding ahead of the player.</summary>
+    static bool SplitShownWithGhostInView(RaceManager race)
+    {
+        // Judged as the split appears, so it is still on the screen when the frame is taken.
+        if (!race.activeGhostCar || SplitTimeDisplay.instance is not { } split || Time.time - split.shownAt > SplitJustShown) return false;
+        if (race.player?.GetComponent<BikeControl>() is not { crash: false, speed: > GhostMomentSpeed } bike) return false;
+        float ahead = Vector3.Dot(race.activeGhostCar!.transform.position - bike.transform.position, bike.transform.forward);
+        return ahead is > GhostNearest and < GhostFarthest;
     }
 
     /// <summary>The elimination takes the player out as it would the last-placed racer.</summary>
