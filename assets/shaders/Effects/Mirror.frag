@@ -2,7 +2,7 @@
 // where the pixel lands on screen. "_Reflectivity" is how much of it shows face on; at grazing angles
 // more shows, as on wet tarmac or polished stone.
 uniform sampler2D _ReflectionTex;
-uniform float _Reflectivity = 0.45;
+uniform float _Reflectivity = 0.7;
 
 void main()
 {
