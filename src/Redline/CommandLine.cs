@@ -79,8 +79,7 @@ public sealed record CommandLine
 
     static readonly string[] Modes = ["play", "screenshot", "simulate", "bench"];
 
-    public static readonly string[] RaceTypes = ["Circuit", "LapKnockout", "TimeTrial", "SpeedTrap", "Checkpoints", "Elimination", "Drift"];
-    public static readonly string[] Difficulties = ["Easy", "Medium", "Hard"];
+    public static readonly string[] RaceTypes = Enum.GetNames<Game.Race.RaceType>();
 
     // Window sizes a display can give: from a small window to an 8K screen.
     public const int MinWidth = 320, MaxWidth = 7680, MinHeight = 240, MaxHeight = 4320;
@@ -118,7 +117,7 @@ public sealed record CommandLine
                 "--race-type" => result with { raceType = OneOf(args, ref i, RaceTypes) },
                 "--laps" => result with { laps = Integer(args, ref i, 1, 1000) },
                 "--opponents" => result with { opponents = Integer(args, ref i, 0, 39) },
-                "--difficulty" => result with { difficulty = OneOf(args, ref i, Difficulties) },
+                "--difficulty" => result with { difficulty = OneOf(args, ref i, Game.Content.Scenes.RaceRequest.Difficulties) },
                 "--time-limit" => result with { timeLimit = Integer(args, ref i, 10, 86400) },
                 "--json" => result with { json = true },
                 _ => throw new CommandLineException(arg.StartsWith('-') ? $"Unknown option '{arg}'" : $"Unexpected argument '{arg}'"),
