@@ -155,7 +155,9 @@ public sealed class RaceMomentTests
         Assert.True(hud.replayPanel!.activeInHierarchy);
         Assert.InRange(replay.ReplayPercent, RaceMoment.ReplayShare, RaceMoment.ReplayLatest);
         Assert.Equal(8, replay.racers.Count);
-        foreach (Racer racer in replay.racers) Assert.Equal(racer.vehicleState[replay.CurrentFrame].Position, racer.racer!.transform.position);
+        // The bikes are drawn interpolated, up to a step behind: their physics pose is the recorded one.
+        foreach (Racer racer in replay.racers)
+            Assert.True(Vector3.Distance(racer.vehicleState[replay.CurrentFrame].Position, racer.body!.position) < 1e-4f, $"{racer.racer!.name} is off its recording");
         Assert.True(CameraManager.instance!.cinematicCamera!.enabled);
         Assert.Equal(replay.ReplayPercent, hud.progressBar!.fillAmount);
 
