@@ -6,6 +6,7 @@ using Redline.Game.Race;
 using Redline.Game.Replay;
 using Redline.Game.Cameras;
 using Redline.Game.UI;
+using Redline.Game.Vehicles;
 using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 using Redline.Modes;
@@ -154,7 +155,9 @@ public sealed class RaceMomentTests
         Assert.True(hud.replayPanel!.activeInHierarchy);
         Assert.InRange(replay.ReplayPercent, RaceMoment.ReplayShare, RaceMoment.ReplayLatest);
         Assert.Equal(8, replay.racers.Count);
-        foreach (Racer racer in replay.racers) Assert.Equal(racer.vehicleState[replay.CurrentFrame].Position, racer.racer!.transform.position);
+        // The bikes are drawn interpolated, up to a step behind: their physics pose is the recorded one.
+        foreach (Racer racer in replay.racers)
+            Assert.True(Vector3.Distance(racer.vehicleState[replay.CurrentFrame].Position, racer.body!.position) < 1e-4f, $"{racer.racer!.name} is off its recording");
         Assert.True(CameraManager.instance!.cinematicCamera!.enabled);
         Assert.Equal(replay.ReplayPercent, hud.progressBar!.fillAmount);
 
@@ -169,6 +172,17 @@ public sealed class RaceMomentTests
         run(0.1f);
         Assert.Equal(RaceState.Complete, RaceManager.instance._raceState);
         Assert.Equal(1f, Time.timeScale);
+    });
+
+    [Fact]
+    public void TheNitroMomentFindsThePlayersBikeOnNitroWithTheChaseCamerasBlurOn() => RunTo("nitro", _ =>
+    {
+        var bike = RaceManager.instance!.player!.GetComponent<BikeControl>()!;
+        Assert.True(bike.useNose);
+        var blur = Assert.IsType<FastMotionBlur>(bike.blurScript);
+        Assert.True(blur.enabled);
+        Assert.Same(CameraManager.instance!.playerCamera, blur.GetComponent<Camera>());
+        Assert.True(CameraManager.instance.playerCamera!.enabled);
     });
 
     [Fact]
