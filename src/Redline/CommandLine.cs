@@ -50,8 +50,10 @@ public sealed record CommandLine
                                  --at MOMENT    run a race scene to a moment first, on fresh preferences:
                                                 grid, countdown-2, racing, paused, results, knocked-out,
                                                 drift, drift-results, replay (paused mid-race), ghost (a
-                                                time trial's split time with the ghost in view); the
-                                                frames are then drawn from there
+                                                time trial's split time with the ghost in view), nitro
+                                                (the player's nitro and its blur), mirror (a puddle just
+                                                ahead, the race held still); the frames are then drawn
+                                                from there
           simulate             run a race headless, every bike ridden by the computer, and print the results:
                                  --scene NAME        race scene (required)
                                  --race-type TYPE    Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints,

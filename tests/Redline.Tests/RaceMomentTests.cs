@@ -6,6 +6,7 @@ using Redline.Game.Race;
 using Redline.Game.Replay;
 using Redline.Game.Cameras;
 using Redline.Game.UI;
+using Redline.Game.Vehicles;
 using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 using Redline.Modes;
@@ -171,6 +172,17 @@ public sealed class RaceMomentTests
         run(0.1f);
         Assert.Equal(RaceState.Complete, RaceManager.instance._raceState);
         Assert.Equal(1f, Time.timeScale);
+    });
+
+    [Fact]
+    public void TheNitroMomentFindsThePlayersBikeOnNitroWithTheChaseCamerasBlurOn() => RunTo("nitro", _ =>
+    {
+        var bike = RaceManager.instance!.player!.GetComponent<BikeControl>()!;
+        Assert.True(bike.useNose);
+        var blur = Assert.IsType<FastMotionBlur>(bike.blurScript);
+        Assert.True(blur.enabled);
+        Assert.Same(CameraManager.instance!.playerCamera, blur.GetComponent<Camera>());
+        Assert.True(CameraManager.instance.playerCamera!.enabled);
     });
 
     [Fact]

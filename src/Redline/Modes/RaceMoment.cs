@@ -15,7 +15,12 @@ namespace Redline.Modes;
 /// </summary>
 public sealed class RaceMoment
 {
-    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results", "replay", "ghost"];
+    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results", "replay", "ghost", "nitro", "mirror"];
+
+    /// <summary>The nitro moment fires the player's nitro at this speed (the bike's own unit) or faster, and waits for the blur.</summary>
+    const float NitroMomentSpeed = 60;
+    /// <summary>The mirror moment (on a track with puddles) waits for a puddle this far ahead of the chase camera, metres, and this near its line of sight.</summary>
+    const float MirrorNearest = 5, MirrorFarthest = 12, MirrorAside = 5;
 
     /// <summary>How far into the race the replay moment pauses it.</summary>
     public const float ReplayShare = 0.45f;
@@ -79,7 +84,8 @@ public sealed class RaceMoment
         if (_since < 0 && Happened(race)) _since = 0;
         if (_since < 0) return false;
         _since += deltaTime;
-        return _since >= Settle;
+        // The nitro and mirror moments are fleeting: the screenshot's own frames follow them at once.
+        return _since >= (_name is "nitro" or "mirror" ? 0f : Settle);
     }
 
     bool Happened(RaceManager race) => _name switch
@@ -91,6 +97,8 @@ public sealed class RaceMoment
         "knocked-out" => race.raceStarted && _watch.raceTime >= RacingSeconds && KnockOutPlayer(race),
         "replay" => race._raceState is RaceState.Complete or RaceState.Replay && PauseReplayMidRace(),
         "ghost" => SplitShownWithGhostInView(race),
+        "nitro" => race.raceStarted && _watch.raceTime >= RacingSeconds && NitroFired(race),
+        "mirror" => race.raceStarted && PuddleAhead(),
         _ => race._raceState == RaceState.Complete,
     };
 
@@ -121,6 +129,32 @@ public sealed class RaceMoment
         if (race.player?.GetComponent<BikeControl>() is not { crash: false, speed: > GhostMomentSpeed } bike) return false;
         float ahead = Vector3.Dot(race.activeGhostCar!.transform.position - bike.transform.position, bike.transform.forward);
         return ahead is > GhostNearest and < GhostFarthest;
+    }
+
+    /// <summary>Fires the nitro of the player's bike (ridden by the computer) once it is fast, until the chase camera's blur is on.</summary>
+    static bool NitroFired(RaceManager race)
+    {
+        if (race.player?.GetComponent<BikeControl>() is not { crash: false, speed: > NitroMomentSpeed } bike) return false;
+        ((IBikeControls)bike).usingNitro = true;
+        // Fired for a second, on the throttle: the blur has frames to compare and the flames are lit.
+        return bike is { useNose: true, NosePower: < 90f } && bike.blurScript is { enabled: true };
+    }
+
+    /// <summary>A puddle on the road just ahead of the chase camera, on its line of sight; the race holds still there so it stays in view.</summary>
+    static bool PuddleAhead()
+    {
+        if (Time.timeScale == 0) return true;
+        if (CameraManager.instance?.playerCamera is not { } camera || !camera) return false;
+        var eye = camera.transform;
+        foreach (var puddle in EngineObject.FindObjectsOfType<Reflection>())
+        {
+            var offset = puddle.transform.position - eye.position;
+            float ahead = Vector3.Dot(offset, eye.forward);
+            if (ahead is not (> MirrorNearest and < MirrorFarthest) || Mathf.Abs(Vector3.Dot(offset, eye.right)) >= MirrorAside) continue;
+            Time.timeScale = 0;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The elimination takes the player out as it would the last-placed racer.</summary>
