@@ -53,7 +53,10 @@ public sealed record CommandLine
                                  --keys LIST    keys pressed on the way, FRAME:KEY pairs (e.g. 30:Return,60:E)
                                  --at MOMENT    run a race scene to a moment first, on fresh preferences:
                                                 grid, countdown-2, racing, paused, results, knocked-out,
-                                                drift, drift-results, and in CarRace a tournament's
+                                                drift, drift-results, replay (paused mid-race), ghost (a
+                                                time trial's split time with the ghost in view), nitro
+                                                (the player's nitro and its blur), mirror (a puddle just
+                                                ahead, the race held still), and in CarRace a tournament's
                                                 bracket, bracket-final, tournament-won; the frames are then
                                                 drawn from there
           simulate             run a race headless, every bike ridden by the computer, and print the results:
@@ -85,8 +88,7 @@ public sealed record CommandLine
 
     static readonly string[] Modes = ["play", "screenshot", "simulate", "bench"];
 
-    public static readonly string[] RaceTypes = ["Circuit", "LapKnockout", "TimeTrial", "SpeedTrap", "Checkpoints", "Elimination", "Drift"];
-    public static readonly string[] Difficulties = ["Easy", "Medium", "Hard"];
+    public static readonly string[] RaceTypes = Enum.GetNames<Game.Race.RaceType>();
 
     // Window sizes a display can give: from a small window to an 8K screen.
     public const int MinWidth = 320, MaxWidth = 7680, MinHeight = 240, MaxHeight = 4320;
@@ -124,7 +126,7 @@ public sealed record CommandLine
                 "--race-type" => result with { raceType = OneOf(args, ref i, RaceTypes) },
                 "--laps" => result with { laps = Integer(args, ref i, 1, 1000) },
                 "--opponents" => result with { opponents = Integer(args, ref i, 0, 39) },
-                "--difficulty" => result with { difficulty = OneOf(args, ref i, Difficulties) },
+                "--difficulty" => result with { difficulty = OneOf(args, ref i, Game.Content.Scenes.RaceRequest.Difficulties) },
                 "--time-limit" => result with { timeLimit = Integer(args, ref i, 10, 86400) },
                 "--json" => result with { json = true },
                 "--tournament" => result with { tournament = OptionalInteger(args, ref i, 1, 99) ?? 1 },

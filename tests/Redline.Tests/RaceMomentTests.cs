@@ -4,8 +4,13 @@ using Redline.Game.Content.Tracks;
 using Redline.Game.Hud;
 using Redline.Game.Framework;
 using Redline.Game.Race;
+using Redline.Game.Replay;
+using Redline.Game.Cameras;
 using Redline.Game.Tournaments;
 using Redline.Game.UI;
+using Redline.Game.Vehicles;
+using Redline.Engine.Rendering;
+using Redline.Engine.UI;
 using Redline.Modes;
 
 namespace Redline.Tests;
@@ -80,6 +85,11 @@ public sealed class RaceMomentTests
                 Assert.Equal(8, hud.racingUI.inRaceStandings.Count(r => r.position!.transform.parent!.gameObject.activeSelf));
                 Assert.StartsWith("Pos ", hud.racingUI.rank!.text);
                 Assert.EndsWith("/8", hud.racingUI.rank.text);
+                RacerPointer[] markers = EngineObject.FindObjectsOfType<RacerPointer>();
+                Assert.Equal(8, markers.Length);
+                Assert.All(markers, m => Assert.Equal(Game.Content.Scenes.RaceCameraRig.MinimapLayer, m.gameObject.layer));
+                Assert.Equal(7, EngineObject.FindObjectsOfType<RacerName>().Length);
+                Assert.True(GameObject.Find(WaypointArrow.ArrowName) is { activeInHierarchy: true });
                 break;
             case "knocked-out":
                 Assert.Equal(("ELIMINATED", "You were eliminated from the race."), (hud.failTitle!.text, hud.failReason!.text));
@@ -137,6 +147,60 @@ public sealed class RaceMomentTests
         run(1);
         Assert.Equal("BikeMenu", hud.menuScene);
         Assert.NotNull(hud.async);
+    });
+
+    [Fact]
+    public void TheReplayMomentPausesTheRaceReplayMidwayWithTheRecordedPosesOnTheTrack() => RunTo("replay", (hud, run) =>
+    {
+        ReplayManager replay = ReplayManager.instance!;
+        Assert.Equal((RaceState.Replay, ReplayState.Playing, 0f), (RaceManager.instance!._raceState, replay.replayState, Time.timeScale));
+        Assert.True(hud.replayPanel!.activeInHierarchy);
+        Assert.InRange(replay.ReplayPercent, RaceMoment.ReplayShare, RaceMoment.ReplayLatest);
+        Assert.Equal(8, replay.racers.Count);
+        // The bikes are drawn interpolated, up to a step behind: their physics pose is the recorded one.
+        foreach (Racer racer in replay.racers)
+            Assert.True(Vector3.Distance(racer.vehicleState[replay.CurrentFrame].Position, racer.body!.position) < 1e-4f, $"{racer.racer!.name} is off its recording");
+        Assert.True(CameraManager.instance!.cinematicCamera!.enabled);
+        Assert.Equal(replay.ReplayPercent, hud.progressBar!.fillAmount);
+
+        Press(hud, "CAMERA");
+        run(0.1f);
+        Camera chase = CameraManager.instance.playerCamera!;
+        Assert.True(chase.enabled);
+        Assert.False(chase.GetComponent<BikeCamera>()!.enabled);
+        Assert.Same(replay.racers[replay.followedRacer].racer!.transform, chase.GetComponent<PlayerCamera>()!.target);
+
+        Press(hud, "RESULTS");
+        run(0.1f);
+        Assert.Equal(RaceState.Complete, RaceManager.instance._raceState);
+        Assert.Equal(1f, Time.timeScale);
+    });
+
+    [Fact]
+    public void TheNitroMomentFindsThePlayersBikeOnNitroWithTheChaseCamerasBlurOn() => RunTo("nitro", _ =>
+    {
+        var bike = RaceManager.instance!.player!.GetComponent<BikeControl>()!;
+        Assert.True(bike.useNose);
+        var blur = Assert.IsType<FastMotionBlur>(bike.blurScript);
+        Assert.True(blur.enabled);
+        Assert.Same(CameraManager.instance!.playerCamera, blur.GetComponent<Camera>());
+        Assert.True(CameraManager.instance.playerCamera!.enabled);
+    });
+
+    [Fact]
+    public void TheGhostMomentShowsASplitWithTheTranslucentGhostAheadAndSavesTheBestLap() => RunTo("ghost", hud =>
+    {
+        RaceManager race = RaceManager.instance!;
+        GameObject ghost = race.activeGhostCar!;
+        Assert.Equal("Ghost", ghost.name);
+        Assert.True(ghost.GetComponent<GhostVehicle>()!.play);
+        Assert.All(ghost.GetComponentsInChildren<Renderer>(), r => Assert.All(r.sharedMaterials, m => Assert.Equal(RaceManager.GhostShaderName, m.shader.name)));
+        Text split = SplitTimeDisplay.instance!.label!;
+        Assert.Matches(@"^[+-]\d+\.\d\d$", split.text);
+        Assert.Equal(split.text[0] == '-' ? GameStyle.success : GameStyle.danger, split.color);
+        Task saving = race.player!.GetComponent<GhostVehicle>()!.savedGhostWrite;
+        Assert.True(SpinWait.SpinUntil(() => saving.IsCompleted, 5000));
+        Assert.True(File.Exists(SavedGhost.PathFor(Scene)));
     });
 
     [Fact]

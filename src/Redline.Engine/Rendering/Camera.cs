@@ -32,6 +32,12 @@ public sealed class Camera : Behaviour
     /// <summary>Layers drawn: bit n set draws objects on layer n.</summary>
     public int cullingMask = -1;
 
+    /// <summary>
+    /// Per layer, how far in front of the camera its meshes are still drawn, metres; 0 leaves the layer to
+    /// the far clip plane. Small or costly things (a puddle that renders a reflection) stop at a short range.
+    /// </summary>
+    public float[] layerCullDistances { get; } = new float[32];
+
     public const string MainCameraTag = "MainCamera";
 
     [NonSerialized] float? _aspect;

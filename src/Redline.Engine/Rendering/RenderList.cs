@@ -3,7 +3,7 @@ namespace Redline.Engine.Rendering;
 /// <summary>
 /// What one camera draws, in order: opaque items by texture (fewer binds) and near to far within
 /// one (cheap on fill rate), then blended items far to near so they compose correctly. Items
-/// outside the view or the camera's culling mask are left out, and so are surfaces showing the
+/// outside the view, the camera's culling mask or its layer's cull distance are left out, and so are surfaces showing the
 /// camera's own render texture: GL leaves reading a target while drawing into it undefined, and
 /// software GL stalls on it. Reused from frame to frame without allocating.
 /// </summary>
@@ -38,6 +38,7 @@ public sealed class RenderList
         var eye = camera.eyePosition;
         var forward = camera.viewForward;
         var mask = camera.cullingMask;
+        var cullDistances = camera.layerCullDistances;
         var particleMaterial = system.defaultParticleMaterial;
         var textMaterial = system.defaultTextMaterial;
 
@@ -52,6 +53,8 @@ public sealed class RenderList
             if (!frustum.Intersects(box)) continue;
             if (meshRenderer.willRenderListeners.Length > 0) _willRender.Add(meshRenderer);
             var distance = Vector3.Dot(box.center - eye, forward);
+            var reach = cullDistances[meshRenderer.gameObject.layer];
+            if (reach > 0f && distance > reach) continue;
             for (var sub = 0; sub < mesh.subMeshCount; sub++)
             {
                 var material = materials[Math.Min(sub, materials.Length - 1)];

@@ -1,7 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Engine.Rendering;
-using Redline.Game.Race;
+using Redline.Game.Replay;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Cameras;
@@ -133,6 +133,6 @@ public sealed partial class PlayerCamera : Behaviour
         return Mathf.Clamp(angle, min, max);
     }
 
-    // The race shows a replay exactly while its state is Replay.
-    static bool ReplayPlaying() => RaceManager.instance is { _raceState: RaceState.Replay };
+    // Leaving the replay for the results does not stop it.
+    static bool ReplayPlaying() => ReplayManager.instance is { replayState: ReplayState.Playing };
 }

@@ -22,6 +22,8 @@ public sealed class SplitTimeDisplay : Behaviour
     }
 
     public Text? label;
+    /// <summary>Game time the last split appeared.</summary>
+    [NonSerialized] public float shownAt = float.NegativeInfinity;
     [NonSerialized] Coroutine? _showing;
 
     protected override void Awake()
@@ -35,6 +37,7 @@ public sealed class SplitTimeDisplay : Behaviour
     {
         if (label is null) return;
         label.text = Format(gap);
+        shownAt = Time.time;
         label.color = gap <= 0 ? GameStyle.success : GameStyle.danger;
         if (_showing is { isDone: false }) StopCoroutine(_showing);
         _showing = StartCoroutine(ClearLater());

@@ -1,5 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Rendering;
+using Redline.Game.Cameras;
+using Redline.Game.Hud;
 using Redline.Game.Replay;
 
 namespace Redline.Game.Race;
@@ -9,6 +11,7 @@ partial class RaceManager
 {
     public const string GhostName = "Ghost";
     public const string GhostShaderName = "Transparent/Diffuse";
+    public const float AutoReplayFadeSpeed = 0.5f;
 
     /// <summary>The replay manager on this object, which the race records with.</summary>
     ReplayManager? replay => GetComponent<ReplayManager>();
@@ -25,9 +28,11 @@ partial class RaceManager
     {
         ReplayManager? manager = ReplayManager.instance;
         if (manager is null || manager.GetTotalFrames() < 1) return;
+        RaceUI.instance?.ScreenFadeOut(AutoReplayFadeSpeed);
         _raceState = RaceState.Replay;
-        manager.DisableInputs();
         manager.BeginPlayback();
+        CameraManager.instance?.ActivateCinematicCamera();
+        manager.DisableInputs();
     }
 
     /// <summary>Replaces the ghost with a translucent copy of <paramref name="racer"/> that plays its ghost frames from the start.</summary>

@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Audio;
 using Redline.Engine.Rendering;
+using Redline.Game.Hud;
 using Redline.Game.Race;
 using Redline.Game.Vehicles;
 
@@ -37,6 +38,8 @@ partial class GhostVehicle
         foreach (AudioSource source in part.GetComponents<AudioSource>()) source.mute = true;
         if (part.GetComponent<ParticleSystem>() is not null) part.SetActive(false);
         if (part.GetComponent<Wheels>() is { } wheels) wheels.enabled = false;
+        // The scene has one arrow, and it points the player's way.
+        if (part.GetComponent<WaypointArrow>() is { } arrow) arrow.enabled = false;
     }
 
     static void QuietPlayerBike(BikeControl bike)

@@ -1,4 +1,6 @@
 using Redline.Engine;
+using Redline.Game.Cameras;
+using Redline.Game.Hud;
 using Redline.Game.Race;
 using Redline.Game.Vehicles;
 
@@ -14,6 +16,7 @@ partial class ReplayManager
     public void ViewReplay()
     {
         if (TotalFrames <= 0) return;
+        CameraManager.instance?.ActivateCinematicCamera();
         DisableInputs();
         race?.SwitchRaceState(RaceState.Replay);
         BeginPlayback();
@@ -24,6 +27,8 @@ partial class ReplayManager
     public void BeginPlayback()
     {
         replayState = ReplayState.Playing;
+        PrepareChaseView();
+        FollowRacer(PlayerEntry());
         foreach (Racer entry in racers)
         {
             if (entry.racer) ReplayDriver.Take(entry.racer!);
@@ -62,6 +67,7 @@ partial class ReplayManager
     /// <summary>Back to the first frame behind a short fade.</summary>
     public void RestartReplay()
     {
+        RaceUI.instance?.ScreenFadeOut(RestartFadeSpeed);
         ResetRaceValues();
         CurrentFrame = 0;
     }

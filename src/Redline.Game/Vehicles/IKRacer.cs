@@ -40,7 +40,8 @@ public sealed class IKRacer : Behaviour, IAnimatorIK
 
     protected override void Update()
     {
-        transform.localPosition = seatPosition;
+        // Writing a pose marks the whole figure for a refresh; only write what changed.
+        if (transform.localPosition != seatPosition) transform.localPosition = seatPosition;
         steer = SteerOf(bike_controller);
         if (driverLookTarget is null) return;
         Transform look = driverLookTarget.transform;
@@ -119,6 +120,10 @@ public sealed class IKRacer : Behaviour, IAnimatorIK
     private static void CopyPose(List<Transform> bones, List<Transform> reference)
     {
         int count = Math.Min(bones.Count, reference.Count);
-        for (int i = 1; i < count; i++) bones[i].localRotation = reference[i].localRotation;
+        for (int i = 1; i < count; i++)
+        {
+            Quaternion pose = reference[i].localRotation;
+            if (bones[i].localRotation != pose) bones[i].localRotation = pose;
+        }
     }
 }

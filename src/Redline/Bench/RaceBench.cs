@@ -20,38 +20,17 @@ public sealed class RaceBench : IBenchScenario
 
     public string description => "an 8-racer 3-lap race on the first track, headless, every bike ridden by the computer";
 
-    public void Run(BenchContext context)
-    {
-        var (runtime, data) = SimulateMode.TemporaryRuntime(context.command, seed: 1);
-        try
-        {
-            var catalogue = TrackCatalogue.Load();
-            if (catalogue.tracks.Count == 0)
-            {
-                context.Fail("no tracks");
-                return;
-            }
-            var request = new RaceRequest(catalogue.tracks[0].sceneName, RaceType.Circuit, 3, 7, "Medium");
-            request.Store(catalogue);
-            Measure(context, runtime, request);
-        }
-        finally
-        {
-            SimulateMode.Release(runtime, data);
-        }
-    }
+    public void Run(BenchContext context) => BenchRace.Run(context, (scene, clock, loop) => Measure(context, scene, clock, loop));
 
-    static void Measure(BenchContext context, EngineRuntime runtime, RaceRequest request)
+    static void Measure(BenchContext context, string scene, ManualClock clock, GameLoop loop)
     {
-        var clock = new ManualClock();
-        var loop = SimulateMode.HeadlessLoop(runtime, clock);
         var load = Stopwatch.StartNew();
-        SceneManager.LoadScene(request.scene);
+        SceneManager.LoadScene(scene);
         clock.Advance(FrameTime);
         loop.RunFrame();
         var loadSeconds = load.Elapsed.TotalSeconds;
 
-        var physics = runtime.GetSystem<PhysicsWorld>();
+        var physics = loop.runtime.GetSystem<PhysicsWorld>();
         var watch = new RaceWatch(1800f);
         var frames = new List<double>();
         var game = new List<double>();

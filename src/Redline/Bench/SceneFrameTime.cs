@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using Redline.Engine;
 using Redline.Engine.Host;
+using Redline.Engine.Raylib;
 
 namespace Redline.Bench;
 
 /// <summary>
 /// Frame times of a scene in a real window at the command line's size (1280×720 by default), vsync
-/// off: the whole frame, the engine's own work (everything but drawing), the renderer's submission
-/// and the buffer swap, and managed allocations per frame after warm-up.
+/// off: the whole frame (median and the slow tail), the engine's own work (everything but drawing), the
+/// renderer's submission and the buffer swap, and managed allocations per frame after warm-up.
 /// </summary>
 public abstract class SceneFrameTime : IBenchScenario
 {
@@ -18,25 +19,63 @@ public abstract class SceneFrameTime : IBenchScenario
     public abstract string description { get; }
     protected abstract string sceneName { get; }
 
+    /// <summary>The runtime to measure in; a scenario that writes preferences gives it a data folder of its own.</summary>
+    protected virtual EngineRuntime CreateRuntime(CommandLine command) => Launcher.CreateRuntime(command, "bench");
+
+    /// <summary>Whatever the scenario needs before the scene loads (preferences it reads).</summary>
+    protected virtual void Prepare() { }
+
+    /// <summary>True once the scene has run long enough to measure (the first frames compile code and fill pools).</summary>
+    protected virtual bool WarmedUp(int frames) => frames >= WarmUpFrames;
+
+    /// <summary>Called after every frame, warm-up and measured alike; it must not allocate.</summary>
+    protected virtual void AfterFrame() { }
+
+    /// <summary>Frees what <see cref="CreateRuntime"/> made, after the window has closed.</summary>
+    protected virtual void Release(EngineRuntime runtime) => runtime.Dispose();
+
+    /// <summary>Figures of its own, once measured.</summary>
+    protected virtual void Report(BenchContext context) { }
+
+    /// <summary>The renderer's figures of the last frame, once the window is open.</summary>
+    protected FrameStats frameStats { get; private set; } = new();
+
     public void Run(BenchContext context)
     {
-        var runtime = Launcher.CreateRuntime(context.command, "bench");
+        var runtime = CreateRuntime(context.command);
+        try
+        {
+            Measure(context, runtime);
+        }
+        finally
+        {
+            Release(runtime);
+        }
+    }
+
+    void Measure(BenchContext context, EngineRuntime runtime)
+    {
         using var window = Launcher.OpenWindow(runtime, context.command, vsync: false);
         if (window is null)
         {
-            runtime.Dispose();
             context.NoDisplay();
             return;
         }
         var loop = new GameLoop(runtime, window.CreateBackend());
+        frameStats = window.renderer.stats;
+        Prepare();
         SceneManager.LoadScene(sceneName);
-        for (var i = 0; i < WarmUpFrames; i++) loop.RunFrame();
+        for (var i = 0; !WarmedUp(i) && !loop.shouldStop; i++)
+        {
+            loop.RunFrame();
+            AfterFrame();
+        }
 
         var frames = new double[MeasuredFrames];
         var engine = new double[MeasuredFrames];
         var submit = new double[MeasuredFrames];
         var present = new double[MeasuredFrames];
-        var stats = window.renderer.stats;
+        var stats = frameStats;
         var watch = new Stopwatch();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)
@@ -47,17 +86,21 @@ public abstract class SceneFrameTime : IBenchScenario
             submit[i] = stats.submitSeconds * 1000.0;
             present[i] = stats.presentSeconds * 1000.0;
             engine[i] = frames[i] - submit[i] - present[i];
+            AfterFrame();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
         context.Report($"frame median ({context.command.width}x{context.command.height})", Samples.Median(frames), "ms");
         context.Report("frame p95", Samples.Percentile(frames, 0.95), "ms");
+        context.Report("frame p99", Samples.Percentile(frames, 0.99), "ms");
         context.Report("engine work median (no drawing)", Samples.Median(engine), "ms");
         context.Report("render submit median", Samples.Median(submit), "ms");
         context.Report("present (swap) median", Samples.Median(present), "ms");
+        context.Report("cameras", stats.cameras, "per frame");
         context.Report("draw calls", stats.drawCalls, "per frame");
         context.Report("triangles", stats.triangles, "per frame");
         context.Report("allocated", (double)allocated / MeasuredFrames, "bytes/frame");
+        Report(context);
         loop.Shutdown();
     }
 }

@@ -1,11 +1,14 @@
 using Redline.Engine;
+using Redline.Game.Cameras;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Tracks;
 using Redline.Game.Hud;
 using Redline.Engine.UI;
 using Redline.Game.Race;
+using Redline.Game.Replay;
 using Redline.Game.Tournaments;
 using Redline.Game.UI;
+using Redline.Game.Vehicles;
 
 namespace Redline.Modes;
 
@@ -15,8 +18,24 @@ namespace Redline.Modes;
 /// </summary>
 public sealed class RaceMoment
 {
-    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results",
+    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results", "replay", "ghost", "nitro", "mirror",
         "bracket", "bracket-final", "tournament-won"];
+
+    /// <summary>The nitro moment fires the player's nitro at this speed (the bike's own unit) or faster, and waits for the blur.</summary>
+    const float NitroMomentSpeed = 60;
+    /// <summary>The mirror moment (on a track with puddles) waits for a puddle this far ahead of the chase camera, metres, and this near its line of sight.</summary>
+    const float MirrorNearest = 5, MirrorFarthest = 12, MirrorAside = 5;
+
+    /// <summary>How far into the race the replay moment pauses it.</summary>
+    public const float ReplayShare = 0.45f;
+    /// <summary>From there the replay moment waits for the cinematic camera this close to the followed bike, metres (up to <see cref="ReplayLatest"/> of the race).</summary>
+    const float ReplayCloseUp = 40;
+    public const float ReplayLatest = 0.8f;
+    /// <summary>The ghost moment waits for the ghost this far ahead of the player's bike, metres: clear of it, still large.</summary>
+    const float GhostNearest = 5, GhostFarthest = 25;
+    /// <summary>And for the player's bike riding on at speed (its own unit), not sliding off the road.</summary>
+    const float GhostMomentSpeed = 40;
+    const float SplitJustShown = 0.1f;
 
     /// <summary>Seconds of racing before the racing and paused moments, so the field has spread out.</summary>
     public const float RacingSeconds = 5;
@@ -43,7 +62,8 @@ public sealed class RaceMoment
 
     public static RaceMoment Named(string name) => name switch
     {
-        "results" => new RaceMoment(name, RaceType.Circuit, 1),
+        "results" or "replay" => new RaceMoment(name, RaceType.Circuit, 1),
+        "ghost" => new RaceMoment(name, RaceType.TimeTrial, 5),
         "knocked-out" => new RaceMoment(name, RaceType.Elimination, 3),
         "drift" or "drift-results" => new RaceMoment(name, RaceType.Drift, 1),
         "bracket" or "bracket-final" or "tournament-won" => new RaceMoment(name, RaceType.Circuit, TournamentTree.RaceLaps),
@@ -84,7 +104,8 @@ public sealed class RaceMoment
         if (_since < 0 && Happened(race)) _since = 0;
         if (_since < 0) return false;
         _since += deltaTime;
-        return _since >= Settle;
+        // The nitro and mirror moments are fleeting: the screenshot's own frames follow them at once.
+        return _since >= (_name is "nitro" or "mirror" ? 0f : Settle);
     }
 
     bool Happened(RaceManager race) => _name switch
@@ -94,6 +115,10 @@ public sealed class RaceMoment
         "racing" or "drift" => race.raceStarted && _watch.raceTime >= RacingSeconds,
         "paused" => race.raceStarted && _watch.raceTime >= RacingSeconds && Pause(race),
         "knocked-out" => race.raceStarted && _watch.raceTime >= RacingSeconds && KnockOutPlayer(race),
+        "replay" => race._raceState is RaceState.Complete or RaceState.Replay && PauseReplayMidRace(),
+        "ghost" => SplitShownWithGhostInView(race),
+        "nitro" => race.raceStarted && _watch.raceTime >= RacingSeconds && NitroFired(race),
+        "mirror" => race.raceStarted && PuddleAhead(),
         "bracket" or "bracket-final" => WaitingForPlayer(),
         "tournament-won" => WonTheTournament(race),
         _ => race._raceState == RaceState.Complete,
@@ -119,6 +144,55 @@ public sealed class RaceMoment
             player.FinishRace();
         }
         return RaceUI.instance?.tournamentCompletePanel is { activeInHierarchy: true };
+    }
+
+    /// <summary>The replay from the results, paused past <see cref="ReplayShare"/> of the race once the cinematic camera is close to the bike.</summary>
+    static bool PauseReplayMidRace()
+    {
+        if (ReplayManager.instance is not { TotalFrames: > 0 } replay) return false;
+        if (replay.replayState != ReplayState.Playing || RaceManager.instance!._raceState != RaceState.Replay) replay.ViewReplay();
+        if (replay.CurrentFrame < replay.TotalFrames * ReplayShare) return false;
+        bool close = CameraManager.instance?.cinematicCamera is { } camera && camera && replay.racers[replay.followedRacer].racer is { } bike
+            && Vector3.Distance(camera.transform.position, bike.transform.position) < ReplayCloseUp;
+        if (!close && replay.CurrentFrame < replay.TotalFrames * ReplayLatest) return false;
+        replay.PauseReplay();
+        return true;
+    }
+
+    /// <summary>A split time against the ghost on the screen, with the ghost riding ahead of the player.</summary>
+    static bool SplitShownWithGhostInView(RaceManager race)
+    {
+        // Judged as the split appears, so it is still on the screen when the frame is taken.
+        if (!race.activeGhostCar || SplitTimeDisplay.instance is not { } split || Time.time - split.shownAt > SplitJustShown) return false;
+        if (race.player?.GetComponent<BikeControl>() is not { crash: false, speed: > GhostMomentSpeed } bike) return false;
+        float ahead = Vector3.Dot(race.activeGhostCar!.transform.position - bike.transform.position, bike.transform.forward);
+        return ahead is > GhostNearest and < GhostFarthest;
+    }
+
+    /// <summary>Fires the nitro of the player's bike (ridden by the computer) once it is fast, until the chase camera's blur is on.</summary>
+    static bool NitroFired(RaceManager race)
+    {
+        if (race.player?.GetComponent<BikeControl>() is not { crash: false, speed: > NitroMomentSpeed } bike) return false;
+        ((IBikeControls)bike).usingNitro = true;
+        // Fired for a second, on the throttle: the blur has frames to compare and the flames are lit.
+        return bike is { useNose: true, NosePower: < 90f } && bike.blurScript is { enabled: true };
+    }
+
+    /// <summary>A puddle on the road just ahead of the chase camera, on its line of sight; the race holds still there so it stays in view.</summary>
+    static bool PuddleAhead()
+    {
+        if (Time.timeScale == 0) return true;
+        if (CameraManager.instance?.playerCamera is not { } camera || !camera) return false;
+        var eye = camera.transform;
+        foreach (var puddle in EngineObject.FindObjectsOfType<Reflection>())
+        {
+            var offset = puddle.transform.position - eye.position;
+            float ahead = Vector3.Dot(offset, eye.forward);
+            if (ahead is not (> MirrorNearest and < MirrorFarthest) || Mathf.Abs(Vector3.Dot(offset, eye.right)) >= MirrorAside) continue;
+            Time.timeScale = 0;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The elimination takes the player out as it would the last-placed racer.</summary>

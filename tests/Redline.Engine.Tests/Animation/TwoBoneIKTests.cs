@@ -78,6 +78,25 @@ public class TwoBoneIKTests
     }
 
     [Fact]
+    public void ALimbUnderAMovedAndTurnedBodyStillReachesItsGoalAndBendsTowardTheHint()
+    {
+        using var host = new HeadlessHost();
+        var body = new GameObject("body").transform;
+        body.SetPositionAndRotation(new Vector3(3f, 1f, -2f), Quaternion.Euler(20f, 130f, -35f));
+        var (upper, lower, end) = Limb(bentTowardX: true);
+        upper.SetParent(body, worldPositionStays: false);
+        upper.localPosition = new Vector3(0.2f, 0.4f, 0f);
+        Vector3 shoulder = upper.position;
+        var goal = shoulder + new Vector3(0.8f, -0.9f, 0.6f);
+        var hint = shoulder + new Vector3(0f, 5f, 0f);
+        TwoBoneIK.Solve(upper, lower, end, goal, hint, 1f);
+        AssertNear(goal, end.position);
+        AssertBonesKeepTheirLength(upper, lower, end);
+        Vector3 bend = Vector3.ProjectOnPlane(lower.position - shoulder, (goal - shoulder).normalized);
+        Assert.True(Vector3.Dot(bend, Vector3.up) > 0f, $"middle joint at {lower.position}");
+    }
+
+    [Fact]
     public void WithoutAHintTheLimbKeepsBendingTheWayItWasPosed()
     {
         using var host = new HeadlessHost();

@@ -70,6 +70,17 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void ALayersCullDistanceStopsItsObjectsShortOfTheFarPlane()
+    {
+        var camera = MakeCamera();
+        foreach (var (name, z) in new[] { ("puddle near", 20f), ("puddle far", 90f) })
+            Cube(name, new Vector3(0, 0, z)).gameObject.layer = 4;
+        Cube("tower far", new Vector3(0, 0, 90));
+        camera.layerCullDistances[4] = 60;
+        Assert.Equal(["puddle near", "tower far"], Names(Build(camera).opaque));
+    }
+
+    [Fact]
     public void ACameraDoesNotDrawSurfacesShowingItsOwnRenderTexture()
     {
         var screen = new RenderTexture(64, 32);

@@ -4,6 +4,7 @@ using Redline.Engine.Physics;
 using Redline.Engine.Rendering;
 using Redline.Game.Cameras;
 using Redline.Game.Race;
+using Redline.Game.Replay;
 using Redline.Game.Tests.Fixtures;
 using Redline.Game.Vehicles;
 
@@ -189,7 +190,7 @@ public class PlayerCameraTests
         var track = OvalTrackFixture.Load(host, _ => rig = CameraRigFixture.Build());
         host.Step(2);
         rig.manager.ActivatePlayerCamera();
-        track.race._raceState = RaceState.Replay;
+        track.race.gameObject.AddComponent<ReplayManager>().replayState = ReplayState.Playing;
 
         rig.player.GetComponent<PlayerCamera>()!.SwitchCameras();
 

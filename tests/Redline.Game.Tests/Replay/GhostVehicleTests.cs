@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Host;
+using Redline.Engine.Physics;
 using Redline.Engine.Rendering;
 using Redline.Game.Hud;
 using Redline.Game.Race;
@@ -47,6 +48,9 @@ public class GhostVehicleTests
             var trim = new GameObject("Trim", bike.transform);
             trim.AddComponent<MeshFilter>();
             trim.AddComponent<MeshRenderer>().sharedMaterials = [new Material(Shader.Find("Standard")), new Material(Shader.Find("Standard"))];
+            bike.AddComponent<WaypointArrow>();
+            new GameObject("Engine", bike.transform).AddComponent<Engine.Audio.AudioSource>();
+            new GameObject("Exhaust", bike.transform).AddComponent<ParticleSystem>();
             configure?.Invoke(f);
         });
 
@@ -116,6 +120,10 @@ public class GhostVehicleTests
         Assert.Null(copy.GetComponent<Statistics>());
         Assert.Null(copy.GetComponent<ProgressTracker>());
         Assert.Single(EngineObject.FindObjectsOfType<Statistics>());
+        Assert.False(copy.GetComponent<WaypointArrow>()!.enabled);
+        Assert.True(copy.GetComponentInChildren<Engine.Audio.AudioSource>()!.mute);
+        Assert.False(copy.transform.Find("Exhaust")!.gameObject.activeSelf);
+        Assert.True(Player(track).transform.Find("Exhaust")!.gameObject.activeSelf);
         int ignore = LayerMask.NameToLayer("IgnoreCollision");
         Assert.All(copy.GetComponentsInChildren<Transform>().Where(t => t != copy.transform), t => Assert.Equal(ignore, t.gameObject.layer));
         Renderer[] renderers = copy.GetComponentsInChildren<Renderer>();
@@ -205,4 +213,43 @@ public class GhostVehicleTests
     [InlineData(0f, "-0.00")]
     [InlineData(62.5f, "+1:02.50")]
     public void SplitGapsReadAsSignedSeconds(float gap, string text) => Assert.Equal(text, SplitTimeDisplay.Format(gap));
+}
+
+public class RealBikeGhostTests
+{
+    [Fact]
+    public void ARealBikesGhostKeepsTwoWheelsFollowsItsRecordedInputsAndMarksNothing()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        OvalTrackFixture track = OvalTrackFixture.Load(host, f =>
+        {
+            f.race._raceType = RaceType.TimeTrial;
+            f.race.playerCar = Game.Content.Bikes.BikeTemplates.Player(0);
+            new GameObject("Skidmarks").AddComponent<Skidmark>();
+        });
+        // As the headless race does: the driver keeps the player's bike after the line hands it back.
+        Statistics player = null!;
+        Assert.True(host.StepUntil(() =>
+        {
+            player = track.Player;
+            if (player.GetComponent<PlayerControl>() is { enabled: true }) player.AIMode();
+            return player.lap == 2;
+        }, 120));
+        GameObject ghost = track.race.activeGhostCar!;
+        host.StepSeconds(3);
+
+        Assert.Equal(2, ghost.GetComponentsInChildren<WheelCollider>().Length);
+        Assert.Equal(2, player.GetComponentsInChildren<WheelCollider>().Length);
+        var bike = ghost.GetComponent<BikeControl>()!;
+        Assert.True(bike.drivenByDriver);
+        GhostVehicle recorded = ghost.GetComponent<GhostVehicle>()!;
+        VehicleState frame = recorded.vehicleState[recorded.CurrentFrame];
+        // Drawn interpolated, up to a step behind: the body's physics pose is the recorded one.
+        Assert.True(Vector3.Distance(frame.Position, ghost.GetComponent<Rigidbody>()!.position) < 1e-4f, "the ghost is off its recording");
+        IBikeControls controls = bike;
+        Assert.Equal((frame.Throttle, frame.Brake, frame.Steer), (controls.motorInput, controls.brakeInput, controls.steerInput));
+        Assert.True(frame.Throttle > 0 || frame.Brake > 0);
+        Assert.False(bike.marksGround);
+        Assert.True(player.GetComponent<BikeControl>()!.marksGround);
+    }
 }

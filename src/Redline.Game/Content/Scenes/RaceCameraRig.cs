@@ -21,6 +21,8 @@ public sealed class RaceCameraRig
     public const float MinimapHalfSize = 170f;
 
     const float FarClip = 4000f;
+    /// <summary>Puddles farther than this are not drawn, so they render no reflection nobody could make out.</summary>
+    const float MirrorReach = 70f;
 
     public required CameraManager manager { get; init; }
     public required Camera chase { get; init; }
@@ -37,6 +39,7 @@ public sealed class RaceCameraRig
     {
         if (Layers.NameOf(MinimapLayer) != MinimapLayerName) Layers.Define(MinimapLayer, MinimapLayerName);
         chase.cullingMask = SceneLayers;
+        chase.layerCullDistances[Reflection.MirrorLayer] = MirrorReach;
         var blur = chase.gameObject.AddComponent<FastMotionBlur>();
         blur.Distance = 0.3f;
         blur.mask = BlurMask();
@@ -94,6 +97,7 @@ public sealed class RaceCameraRig
         camera.nearClipPlane = 0.3f;
         camera.farClipPlane = FarClip;
         camera.cullingMask = SceneLayers;
+        camera.layerCullDistances[Reflection.MirrorLayer] = MirrorReach;
         camera.enabled = false;
         return camera;
     }

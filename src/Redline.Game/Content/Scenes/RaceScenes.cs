@@ -10,6 +10,7 @@ using Redline.Game.Content.Tracks;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
 using Redline.Game.Race;
+using Redline.Game.Replay;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Content.Scenes;
@@ -51,6 +52,7 @@ public static class RaceScenes
         ConfigureRace(race);
         if (tournament) race.opponentCars = TournamentCatalogue.RivalBikes(BikeCatalogue.all.Count).Select(BikeTemplates.Racer).ToList();
         race.gameObject.AddComponent<DataLoader>();
+        race.gameObject.AddComponent<ReplayManager>();
         new GameObject("Ranking").AddComponent<RankManager>();
         RaceSoundBank.Apply(new GameObject("Sound").AddComponent<SoundManager>());
         new GameObject("InputManager").AddComponent<InputManager>();
@@ -89,6 +91,7 @@ public static class RaceScenes
         var controller = root.AddComponent<Tav_GameController>();
         controller.PlayableLevels = tracks.Count;
         controller.allPlayers = Enumerable.Range(0, BikeCatalogue.all.Count).Select(BikeTemplates.Player).ToArray();
+        foreach (var player in controller.allPlayers) player.AddComponent<WaypointArrow>();
         controller.Levels = Levels(levels);
         controller.FreeModeLevels = Levels(levels);
         controller.championshipModeTracks = Levels(levels);

@@ -6,7 +6,7 @@ using Redline.Game.UI;
 
 namespace Redline.Game.Content.Screens;
 
-/// <summary>The replay's overlay: its tag and how far through the race the replay is.</summary>
+/// <summary>The replay's overlay: its tag, and the viewer's controls with how far through the race the replay is.</summary>
 public static class HudReplayPanel
 {
     public static void Build(RaceUI hud, Transform root)
@@ -16,9 +16,7 @@ public static class HudReplayPanel
         var tag = HudRacePanel.Card(panel, "Tag", new Vector2(0, 1), new Vector2(24, -20), new Vector2(150, 48));
         var caption = GameStyle.Label(tag.transform, "Caption", "REPLAY", GameStyle.SubheadingSize, GameStyle.accentLight, TextAnchor.MiddleCenter);
         caption.rectTransform.Stretch();
-        var track = HudRacePanel.Card(panel, "Progress", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(760, 14));
-        hud.progressBar = GameStyle.Bar(track.transform, "Bar", GameStyle.accent, 3, 3, 754, 8);
-        hud.progressBar.fillAmount = 0;
+        HudReplayTimeline.Build(hud, panel);
         panel.gameObject.SetActive(false);
     }
 }

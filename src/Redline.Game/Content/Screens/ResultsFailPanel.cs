@@ -5,10 +5,10 @@ using Redline.Game.UI;
 
 namespace Redline.Game.Content.Screens;
 
-/// <summary>The fail panel of a knocked-out, eliminated or timed-out player: why, then retry or leave.</summary>
+/// <summary>The fail panel of a knocked-out, eliminated or timed-out player: why, then retry, watch the replay or leave.</summary>
 public static class ResultsFailPanel
 {
-    const float Width = 640, Height = 330;
+    const float Width = 720, Height = 330;
 
     public static void Build(RaceUI hud, Transform root)
     {
@@ -19,6 +19,6 @@ public static class ResultsFailPanel
         GameStyle.Put(hud.failTitle.rectTransform, 0, 34, Width, 80);
         hud.failReason = GameStyle.Label(card.transform, "Fail Reason", "", GameStyle.SubheadingSize, GameStyle.mutedText, TextAnchor.MiddleCenter);
         GameStyle.Put(hud.failReason.rectTransform, 0, 122, Width, 50);
-        HudButtons.Row(card, 228, ("RETRY", hud.Restart, true), ("MENU", hud.Exit, false));
+        HudButtons.Row(card, 228, ("RETRY", hud.Restart, true), ("REPLAY", ReplayTimeline.Watch, false), ("MENU", hud.Exit, false));
     }
 }

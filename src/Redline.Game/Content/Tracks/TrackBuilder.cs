@@ -48,6 +48,7 @@ public sealed partial class TrackBuilder
         FinishSkirts();
         BuildRoad();
         var markers = BuildMarkers();
+        BuildPuddles();
         var (dayOnly, nightOnly) = BuildScenery();
         return new BuiltTrack
         {

@@ -34,6 +34,7 @@ public sealed class TrackFile
     public List<TrackMarker>? Nitro { get; set; } = [];
     public List<TrackBrakeZone>? BrakeZones { get; set; } = [];
     public List<TrackCameraSpot>? Cameras { get; set; } = [];
+    public List<TrackPuddle>? Puddles { get; set; } = [];
     public TrackScenery? Scenery { get; set; } = new();
     public TrackHorizon? Horizon { get; set; } = new();
 }

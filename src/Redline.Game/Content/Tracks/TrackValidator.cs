@@ -94,6 +94,13 @@ public static class TrackValidator
             check.Range(spot.Distance, 0f, 100f, path + ".distance", "m");
             check.Range(spot.Height, 0.5f, 60f, path + ".height", "m");
         });
+        check.Each(file.Puddles, "$.puddles", (puddle, path) =>
+        {
+            check.At(puddle.At, n, path + ".at");
+            check.Range(puddle.Offset, -MaxWidth / 2f, MaxWidth / 2f, path + ".offset", "m");
+            check.Range(puddle.Length, 1f, 30f, path + ".length", "m");
+            check.Range(puddle.Width, 1f, 12f, path + ".width", "m");
+        });
         if (check.Present(file.Scenery, "$.scenery") is { } scenery) CheckScenery(check, scenery, n);
         if (check.Present(file.Horizon, "$.horizon") is { } horizon)
         {

@@ -23,7 +23,7 @@ public sealed partial class OpponentControl
     /// line reaches it. The time is long enough that a bike running wide through bends gets back by itself.
     /// </summary>
     public const float OffRouteDistance = 8f;
-    public const float OffRouteTime = 30f;
+    public const float OffRouteTime = 15f;
 
     [NonSerialized] private ProgressTracker? _progress;
     [NonSerialized] private float _headwayClock;
