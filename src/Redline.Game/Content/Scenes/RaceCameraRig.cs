@@ -76,19 +76,17 @@ public sealed class RaceCameraRig
         minimap.farClipPlane = top + 200f;
     }
 
-    // From ahead of the pole, off to the pole's side and up, looking back down the whole grid.
+    // From beside the grid on the pole's side, up above the barrier, looking back across the whole field
+    // (the gantry over the line would hide it from ahead).
     void AimAtGrid(BuiltTrack track)
     {
         var slots = track.grid.transform;
         if (slots.childCount == 0) return;
-        var centre = Vector3.zero;
-        for (int i = 0; i < slots.childCount; i++) centre += slots.GetChild(i).position;
-        centre /= slots.childCount;
-        var pole = slots.GetChild(0);
         var length = TrackLayout.GridLength(slots.childCount);
-        var side = Mathf.Sign(Vector3.Dot(pole.position - centre, pole.right));
-        var at = centre + pole.forward * (length * 0.5f + 12f) + pole.right * (side * 9f) + Vector3.up * 5f;
-        grid.transform.SetPositionAndRotation(at, Quaternion.LookRotation(centre + Vector3.up * 0.5f - at));
+        var middle = track.path.FrameAt(track.startDistance - length * 0.5f);
+        var side = Mathf.Sign(Vector3.Dot(slots.GetChild(0).position - middle.position, middle.flatRight));
+        var at = middle.position + middle.forward * (length * 0.3f) + middle.flatRight * (side * (middle.halfWidth + 10f)) + Vector3.up * 7f;
+        grid.transform.SetPositionAndRotation(at, Quaternion.LookRotation(middle.position + Vector3.up * 0.5f - at));
     }
 
     static Camera SceneCamera(string name, Transform? parent)
@@ -126,6 +124,8 @@ public sealed class RaceCameraRig
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = new Color(0f, 0f, 0f, 0f);
         camera.targetTexture = new RenderTexture(MinimapTextureSize, MinimapTextureSize, 16) { name = "Minimap" };
+        // Drawn before the race view, so the map is finished well before the HUD shows it.
+        camera.depth = -10f;
         camera.enabled = false;
         camera.fog = false;
         var follow = camera.gameObject.AddComponent<MinimapFollowTarget>();
