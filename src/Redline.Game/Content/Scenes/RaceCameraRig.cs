@@ -76,17 +76,18 @@ public sealed class RaceCameraRig
         minimap.farClipPlane = top + 200f;
     }
 
-    // From beside the grid on the pole's side, up above the barrier, looking back across the whole field
-    // (the gantry over the line would hide it from ahead).
+    // High behind the last row, a little to the pole's side, looking down the whole field to the gantry over the line.
     void AimAtGrid(BuiltTrack track)
     {
         var slots = track.grid.transform;
         if (slots.childCount == 0) return;
         var length = TrackLayout.GridLength(slots.childCount);
-        var middle = track.path.FrameAt(track.startDistance - length * 0.5f);
-        var side = Mathf.Sign(Vector3.Dot(slots.GetChild(0).position - middle.position, middle.flatRight));
-        var at = middle.position + middle.forward * (length * 0.3f) + middle.flatRight * (side * (middle.halfWidth + 10f)) + Vector3.up * 7f;
-        grid.transform.SetPositionAndRotation(at, Quaternion.LookRotation(middle.position + Vector3.up * 0.5f - at));
+        var back = track.path.FrameAt(track.startDistance - length);
+        var pole = slots.GetChild(0).position;
+        var side = Mathf.Sign(Vector3.Dot(pole - back.position, back.flatRight));
+        var at = back.position - back.forward * 12f + back.flatRight * (side * 3f) + Vector3.up * 9f;
+        var middle = track.path.FrameAt(track.startDistance - length * 0.45f).position;
+        grid.transform.SetPositionAndRotation(at, Quaternion.LookRotation(middle - at));
     }
 
     static Camera SceneCamera(string name, Transform? parent)
