@@ -46,6 +46,7 @@ public static class RaceScenes
         ConfigureRace(race);
         race.gameObject.AddComponent<DataLoader>();
         race.gameObject.AddComponent<ReplayManager>();
+        race.gameObject.AddComponent<RaceRestart>();
         new GameObject("Ranking").AddComponent<RankManager>();
         RaceSoundBank.Apply(new GameObject("Sound").AddComponent<SoundManager>());
         new GameObject("InputManager").AddComponent<InputManager>();
