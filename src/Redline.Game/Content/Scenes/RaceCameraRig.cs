@@ -33,7 +33,7 @@ public sealed class RaceCameraRig
     public required FastMotionBlur blur { get; init; }
 
     /// <summary>Every camera but the minimap's leaves the minimap's layer out.</summary>
-    static int SceneLayers => ~(1 << MinimapLayer);
+    public static int SceneLayers => ~(1 << MinimapLayer);
 
     public static RaceCameraRig Build(Camera chase)
     {
