@@ -16,10 +16,11 @@ public static class SimulateMode
 {
     /// <summary>One physics step a frame: the least work per simulated second.</summary>
     public const float FrameTime = 0.02f;
-    const int DefaultSeed = 1;
+    public const int DefaultSeed = 1;
 
     public static int Run(CommandLine command, TextWriter output, TextWriter errors)
     {
+        if (command.tournament is { } tournament) return TournamentSimulation.Run(command, tournament, output, errors);
         var seed = command.seed ?? DefaultSeed;
         var (runtime, data) = TemporaryRuntime(command, seed);
         try
