@@ -53,6 +53,7 @@ public static class RaceScenes
         if (tournament) race.opponentCars = TournamentCatalogue.RivalBikes(BikeCatalogue.all.Count).Select(BikeTemplates.Racer).ToList();
         race.gameObject.AddComponent<DataLoader>();
         race.gameObject.AddComponent<ReplayManager>();
+        race.gameObject.AddComponent<RaceRestart>();
         new GameObject("Ranking").AddComponent<RankManager>();
         RaceSoundBank.Apply(new GameObject("Sound").AddComponent<SoundManager>());
         new GameObject("InputManager").AddComponent<InputManager>();
