@@ -168,7 +168,12 @@ public static class TournamentTreeScreen
         GameStyle.Heading(card.transform, "Heading", GameText.Tr("LEAVE THE TOURNAMENT?"), GameStyle.Padding + 8, GameStyle.Padding, 500);
         var body = GameText.Localize(GameStyle.Label(card.transform, "Text", "You are out of the bracket and the entry fee is not returned.", GameStyle.BodySize, GameStyle.mutedText));
         GameStyle.Put(body.rectTransform, GameStyle.Padding + 8, 84, 500, 60);
-        Action stay = () => dim.gameObject.SetActive(false);
+        // Closing the question hands the keys back to the way out; the bracket itself stays a dialog.
+        Action stay = () =>
+        {
+            dim.gameObject.SetActive(false);
+            leave.Select();
+        };
         var buttons = HudButtons.Row(card.rectTransform, 170, ("STAY", stay, true), ("LEAVE", () =>
         {
             stay();
