@@ -1,4 +1,3 @@
-using System.Globalization;
 using Redline.Engine;
 using Redline.Engine.UI;
 using Redline.Game.Race;
@@ -11,15 +10,6 @@ partial class RaceUI
     public const string KnockedOutText = "Knocked Out";
     public const string RunningText = "Running...";
 
-    // Per-row texts of the boards, so a board that holds still allocates nothing.
-    [NonSerialized] private RowTexts[] _gridTexts = [], _standingTexts = [], _resultTexts = [];
-    [NonSerialized] private HudText _playerRank, _driftPoints, _driftTime, _bestDrift, _longestDrift;
-
-    private struct RowTexts
-    {
-        public HudText position, name;
-    }
-
     private static Statistics? RankedRacer(int index)
     {
         List<Ranker> ranks = RankManager.instance!.racerRanks;
@@ -28,20 +18,13 @@ partial class RaceUI
 
     private static int TotalRacers => RankManager.instance?.totalRacers ?? 0;
 
-    private static RowTexts[] TextsFor(ref RowTexts[] texts, int rows)
-    {
-        if (texts.Length < rows) texts = new RowTexts[rows];
-        return texts;
-    }
-
     private void FillStartingGrid()
     {
-        RowTexts[] texts = TextsFor(ref _gridTexts, startingGrid.Count);
         for (int i = 0; i < TotalRacers && i < startingGrid.Count; i++)
         {
             if (RankedRacer(i) is not { } racer) return;
             RacerInfoUI row = startingGrid[i];
-            Set(row.position, texts[i].position.Of(racer.rank, 0, static (rank, _) => Invariant(rank)));
+            HudLine.Start().Append(racer.rank).To(row.position);
             Set(row.name, racer.racerDetails.racerName);
             Set(row.vehicleName, racer.racerDetails.vehicleName);
         }
@@ -51,43 +34,46 @@ partial class RaceUI
     {
         List<RacerInfoUI> rows = racingUI.inRaceStandings;
         if (rows.Count == 0 || TotalRacers < 2) return;
-        RowTexts[] texts = TextsFor(ref _standingTexts, rows.Count);
         bool speedTrap = race._raceType == RaceType.SpeedTrap;
         for (int i = 0; i < TotalRacers && i < rows.Count; i++)
         {
             if (RankedRacer(i) is not { } racer) return;
             RacerInfoUI row = rows[i];
-            Set(row.name, speedTrap ? SpeedTrapName(ref texts[i].name, racer, i) : racer.racerDetails.racerName);
+            WriteName(row.name, racer, i, speedTrap);
             Color colour = racer == player ? racingUI.playerColor : racingUI.normalColor;
             if (row.position is not null) row.position.color = colour;
             if (row.name is not null) row.name.color = colour;
         }
     }
 
-    /// <summary>The racer's name with its ranking entry's best speed, always in mph.</summary>
-    private static string SpeedTrapName(ref HudText text, Statistics racer, int index) =>
-        text.Of(RankManager.instance!.racerRanks[index].speedRecord, racer.racerDetails.racerName,
-            static (speed, name) => name + " [" + ((float)speed).ToString(CultureInfo.InvariantCulture) + " mph]");
+    /// <summary>The racer's name; in a speed-trap race followed by its ranking entry's best speed, always in mph.</summary>
+    private static void WriteName(Text? label, Statistics racer, int index, bool speedTrap)
+    {
+        string name = racer.racerDetails.racerName;
+        if (!speedTrap) Set(label, name);
+        else HudLine.Start().Append(name).Append(" [").Append(RankManager.instance!.racerRanks[index].speedRecord).Append(" mph]").To(label);
+    }
 
     private void FillRaceResults(RaceManager race)
     {
         if (raceResults.Count == 0) return;
-        RowTexts[] texts = TextsFor(ref _resultTexts, raceResults.Count);
         bool speedTrap = race._raceType == RaceType.SpeedTrap;
         for (int i = 0; i < TotalRacers && i < raceResults.Count; i++)
         {
             if (RankedRacer(i) is not { } racer) return;
             RacerInfoUI row = raceResults[i];
-            Set(row.position, texts[i].position.Of(racer.rank, 0, static (rank, _) => Invariant(rank)));
-            Set(row.name, speedTrap ? SpeedTrapName(ref texts[i].name, racer, i) : racer.racerDetails.racerName);
+            HudLine.Start().Append(racer.rank).To(row.position);
+            WriteName(row.name, racer, i, speedTrap);
             // The player finds their own line as on the standings.
             if (row.name is not null) row.name.color = racer == player ? racingUI.playerColor : racingUI.normalColor;
-            Set(row.totalTime, racer.knockedOut ? KnockedOutText : racer.finishedRace ? racer.totalRaceTime : RunningText);
+            if (racer.knockedOut) Set(row.totalTime, KnockedOutText);
+            else if (racer.finishedRace) HudLine.Start().AppendTime(racer.totalTimeCounter).To(row.totalTime);
+            else Set(row.totalTime, RunningText);
             Set(row.bestLapTime, racer.bestLapTime.Length > 0 ? racer.bestLapTime : NoTime);
             Set(row.vehicleName, racer.racerDetails.vehicleName);
         }
         if (race.GetSpawnedPlayer?.GetComponent<Statistics>() is not { } finished) return;
-        Set(playerRankText, _playerRank.Of(finished.rank, 0, static (rank, _) => Invariant(rank)));
+        HudLine.Start().Append(finished.rank).To(playerRankText);
         Set(playerRankPostfixText, OrdinalSuffix(finished.rank));
     }
 
@@ -104,17 +90,19 @@ partial class RaceUI
     {
         if (driftpointcontroller is not { } d) return;
         DriftResults card = driftResults;
-        Set(card.totalPoints, _driftPoints.Of(d.totalDriftPoints, 0, static (points, _) => "Total Points : " + Points(points)));
+        HudLine.Start().Append("Total Points : ").Append(d.totalDriftPoints, PointsFormat).To(card.totalPoints);
         Statistics? s = d.GetComponent<Statistics>();
-        if (s is not null) Set(card.driftRaceTime, _driftTime.Of("Time : ", s.totalRaceTime));
-        Set(card.bestDrift, _bestDrift.Of(d.bestDrift, 0, static (points, _) => "Best Drift : " + Points(points) + " pts"));
-        Set(card.longestDrift, _longestDrift.Of(d.longestDrift, 0,
-            static (seconds, _) => "Longest Drift : " + ((float)seconds).ToString("0.00", CultureInfo.InvariantCulture) + " s"));
+        if (s is not null) HudLine.Start().Append("Time : ").AppendTime(s.totalTimeCounter).To(card.driftRaceTime);
+        HudLine.Start().Append("Best Drift : ").Append(d.bestDrift, PointsFormat).Append(" pts").To(card.bestDrift);
+        HudLine.Start().Append("Longest Drift : ").Append(d.longestDrift, "0.00").Append(" s").To(card.longestDrift);
         int rank = s?.rank ?? 0;
         ShowMedal(card.gold, rank == 1);
         ShowMedal(card.silver, rank == 2);
         ShowMedal(card.bronze, rank > 2);
     }
 
-    private static void ShowMedal(Image? medal, bool shown) => medal?.gameObject.SetActive(shown);
+    private static void ShowMedal(Image? medal, bool shown)
+    {
+        if (medal is not null && medal.gameObject.activeSelf != shown) medal.gameObject.SetActive(shown);
+    }
 }

@@ -2,23 +2,22 @@ using System.Globalization;
 using Redline.Engine;
 using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
+using Redline.Engine.UI;
 using Redline.Game.Race;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Hud;
 
-// The player's readouts, rewritten every frame; texts are built only when what they show changed.
+// The player's readouts, rewritten every frame into the labels' own buffers, so they make no strings.
 partial class RaceUI
 {
     public const string NoTime = "--:--:--";
     public const string SpeedTextName = "3DSpeedText";
     public const string GearTextName = "3DGearText";
+    public const string WrongWayText = "Wrong Way!";
 
-    [NonSerialized] private HudText _rank, _lap, _lapTime, _totalTime, _lastLap, _bestLap;
-    [NonSerialized] private HudText _totalDrift, _currentDrift, _multiplier, _speed, _gear;
+    [NonSerialized] private HudText _speed3D, _gear3D;
     [NonSerialized] private string? _bestTimeKey;
-
-    private static string Invariant(double value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 
     private void WriteRaceReadouts(RaceManager race, Statistics p)
     {
@@ -49,34 +48,35 @@ partial class RaceUI
         RacingUI ui = racingUI;
         RaceType type = race._raceType;
         bool checkpoints = type == RaceType.Checkpoints;
-        // A text is only built for a label that is there: reading a record's clock formats it.
-        if (ui.rank is { } rank)
+        if (type == RaceType.Drift) Set(ui.rank, "");
+        else HudLine.Start().Append("Pos ").Append(p.rank).Append('/').Append(RankManager.instance?.currentRacers ?? 0).To(ui.rank);
+
+        HudLine lap = type == RaceType.Checkpoints
+            ? HudLine.Start().Append("CP ").Append(p.checkpoint).Append('/').Append(p.checkpoints.Count * race.totalLaps)
+            : HudLine.Start().Append("Lap ").Append(p.lap);
+        if (type is not (RaceType.TimeTrial or RaceType.Checkpoints)) lap = lap.Append('/').Append(race.totalLaps);
+        lap.To(ui.lap);
+
+        // The record's own clocks, written as it formats them.
+        HudLine current = type switch
         {
-            int racers = RankManager.instance?.currentRacers ?? 0;
-            rank.text = type == RaceType.Drift ? "" : _rank.Of(p.rank, racers, static (at, of) => "Pos " + Invariant(at) + "/" + Invariant(of));
-        }
-        if (ui.lap is { } lap)
+            RaceType.Checkpoints => HudLine.Start().Append("Time : ").AppendTime(p.lapTimeCounter),
+            RaceType.Elimination => HudLine.Start().Append("Time : ").AppendTime(race.eliminationCounter),
+            RaceType.Drift => HudLine.Start().Append("Time ").AppendTime(p.lapTimeCounter),
+            _ => HudLine.Start().Append("Current ").AppendTime(p.lapTimeCounter),
+        };
+        current.To(ui.currentLapTime);
+        if (checkpoints)
         {
-            lap.text = type switch
-            {
-                RaceType.TimeTrial => _lap.Of(p.lap, 0, static (at, _) => "Lap " + Invariant(at)),
-                RaceType.Checkpoints => _lap.Of(p.checkpoint, p.checkpoints.Count * race.totalLaps, static (at, of) => "CP " + Invariant(at) + "/" + Invariant(of)),
-                _ => _lap.Of(p.lap, race.totalLaps, static (at, of) => "Lap " + Invariant(at) + "/" + Invariant(of)),
-            };
+            Set(ui.totalTime, "");
+            Set(ui.previousLapTime, "");
         }
-        if (ui.currentLapTime is { } lapTime)
+        else
         {
-            lapTime.text = type switch
-            {
-                RaceType.Checkpoints => _lapTime.Of("Time : ", p.currentLapTime),
-                RaceType.Elimination => _lapTime.Of(race.eliminationCounter, 0, static (left, _) => "Time : " + RaceManager.FormatTime((float)left)),
-                RaceType.Drift => _lapTime.Of("Time ", p.currentLapTime),
-                _ => _lapTime.Of("Current ", p.currentLapTime),
-            };
+            HudLine.Start().Append("Total ").AppendTime(p.totalTimeCounter).To(ui.totalTime);
+            HudLine.Start().Append("Last ").Append(p.prevLapTime.Length > 0 ? p.prevLapTime : NoTime).To(ui.previousLapTime);
         }
-        if (ui.totalTime is { } total) total.text = checkpoints ? "" : _totalTime.Of("Total ", p.totalRaceTime);
-        if (ui.previousLapTime is { } last) last.text = checkpoints ? "" : _lastLap.Of("Last ", p.prevLapTime.Length > 0 ? p.prevLapTime : NoTime);
-        if (ui.bestLapTime is { } best) best.text = _bestLap.Of("Best ", StoredBestLap());
+        if (ui.bestLapTime is not null) HudLine.Start().Append("Best ").Append(StoredBestLap()).To(ui.bestLapTime);
         if (type == RaceType.Drift && driftpointcontroller is { } drift) WriteDriftReadouts(drift);
     }
 
@@ -87,15 +87,17 @@ partial class RaceUI
         return PlayerPrefs.HasKey(_bestTimeKey) ? PlayerPrefs.GetString(_bestTimeKey) : NoTime;
     }
 
+    /// <summary>Whole points with group separators.</summary>
+    public const string PointsFormat = "N0";
+
     private void WriteDriftReadouts(DriftPointController d)
     {
-        Set(driftUI.totalDriftPoints, _totalDrift.Of(d.totalDriftPoints, 0, static (points, _) => Points(points) + " Pts"));
-        Set(driftUI.currentDriftPoints, d.currentDriftPoints > 0 ? _currentDrift.Of(d.currentDriftPoints, 0, static (points, _) => "+ " + Points(points) + " Pts") : "");
-        Set(driftUI.driftMultiplier, d.driftMultiplier >= 2 ? _multiplier.Of(d.driftMultiplier, 0, static (times, _) => "x " + Invariant(times)) : "");
+        HudLine.Start().Append(d.totalDriftPoints, PointsFormat).Append(" Pts").To(driftUI.totalDriftPoints);
+        if (d.currentDriftPoints > 0) HudLine.Start().Append("+ ").Append(d.currentDriftPoints, PointsFormat).Append(" Pts").To(driftUI.currentDriftPoints);
+        else Set(driftUI.currentDriftPoints, "");
+        if (d.driftMultiplier >= 2) HudLine.Start().Append("x ").Append(d.driftMultiplier).To(driftUI.driftMultiplier);
+        else Set(driftUI.driftMultiplier, "");
     }
-
-    /// <summary>Whole points with group separators.</summary>
-    public static string Points(double points) => points.ToString("N0", CultureInfo.InvariantCulture);
 
     private void WriteWrongWay(Statistics p)
     {
@@ -103,16 +105,12 @@ partial class RaceUI
         if (racingUI.wrongwayImage is { } image) image.enabled = p.goingWrongway;
     }
 
-    public const string WrongWayText = "Wrong Way!";
-
     private void WriteVehicleReadouts(Motorbike_Controller vehicle)
     {
         VehicleUI ui = vehicleUI;
-        string speed = _speed.Of(vehicle.currentSpeed, (int)vehicle._speedUnit,
-            static (value, unit) => ((float)value).ToString(CultureInfo.InvariantCulture) + ((SpeedUnit)(int)unit).ToString());
-        string gear = _gear.Of(vehicle.currentGear, 0, static (value, _) => Invariant(value));
-        Set(ui.currentSpeed, speed);
-        Set(ui.currentGear, gear);
+        string unit = vehicle._speedUnit == SpeedUnit.MPH ? nameof(SpeedUnit.MPH) : nameof(SpeedUnit.KPH);
+        HudLine.Start().Append(vehicle.currentSpeed).Append(unit).To(ui.currentSpeed);
+        HudLine.Start().Append(vehicle.currentGear).To(ui.currentGear);
         ui.needleRotation = NeedleRotation(ui, vehicle.currentSpeed);
         if (ui.needle is { } needle)
         {
@@ -122,8 +120,11 @@ partial class RaceUI
         if (ui.nitroBar is { } bar) bar.fillAmount = vehicle.nitroCapacity;
         ui.speedText3D ??= GameObject.Find(SpeedTextName)?.GetComponent<TextMesh>();
         ui.gearText3D ??= GameObject.Find(GearTextName)?.GetComponent<TextMesh>();
-        if (ui.speedText3D is { } speed3D) speed3D.text = speed;
-        if (ui.gearText3D is { } gear3D) gear3D.text = gear;
+        // World texts hold strings: they are made again only when the number changes.
+        if (ui.speedText3D is { } speed3D)
+            speed3D.text = _speed3D.Of(vehicle.currentSpeed, (int)vehicle._speedUnit,
+                static (speed, unit) => ((float)speed).ToString(CultureInfo.InvariantCulture) + ((SpeedUnit)(int)unit));
+        if (ui.gearText3D is { } gear3D) gear3D.text = _gear3D.Of(vehicle.currentGear, 0, static (gear, _) => ((int)gear).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The needle angle for a speed: the speed's share of the scale, clamped, between the two end angles.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Redline.Engine;
 using Redline.Engine.UI;
 using Redline.Game.Vehicles;
@@ -11,8 +10,6 @@ public sealed class SpeedIndicator : Behaviour
     [NonSerialized] public IBikeControls? carController;
     [NonSerialized] public Text? textComponent;
 
-    [NonSerialized] private HudText _text;
-
     protected override void Awake()
     {
         carController = GetComponentInParent<IBikeControls>();
@@ -22,7 +19,6 @@ public sealed class SpeedIndicator : Behaviour
     protected override void Update()
     {
         if (carController is null || textComponent is null) return;
-        textComponent.text = _text.Of((int)carController.currentSpeed, 0,
-            static (speed, _) => ((int)speed).ToString(CultureInfo.InvariantCulture) + " \n<size=200>kmph</size>");
+        HudLine.Start().Append((int)carController.currentSpeed).Append(" \n<size=200>kmph</size>").To(textComponent);
     }
 }

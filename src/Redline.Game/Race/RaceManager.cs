@@ -123,10 +123,30 @@ public sealed partial class RaceManager : Behaviour
     /// <summary>minutes:seconds:hundredths, two digits each; minutes are not wrapped at 60.</summary>
     public static string FormatTime(float time)
     {
+        Span<char> text = stackalloc char[TimeCharacters];
+        return new string(text[..FormatTime(time, text)]);
+    }
+
+    /// <summary>Room enough for any time <see cref="FormatTime(float, Span{char})"/> writes.</summary>
+    public const int TimeCharacters = 32;
+
+    /// <summary>The same text written into <paramref name="destination"/>, without a string; returns the characters written.</summary>
+    public static int FormatTime(float time, Span<char> destination)
+    {
         int minutes = Mathf.FloorToInt(time / 60f);
         int seconds = (int)time % 60;
         int hundredths = (int)(time * 100) % 100;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", minutes, seconds, hundredths);
+        int length = TwoDigits(minutes, destination);
+        destination[length++] = ':';
+        length += TwoDigits(seconds, destination[length..]);
+        destination[length++] = ':';
+        return length + TwoDigits(hundredths, destination[length..]);
+    }
+
+    private static int TwoDigits(int value, Span<char> destination)
+    {
+        value.TryFormat(destination, out int written, "00", CultureInfo.InvariantCulture);
+        return written;
     }
 
     /// <summary>Puts every descendant of the racer (not its root) into the named layer.</summary>

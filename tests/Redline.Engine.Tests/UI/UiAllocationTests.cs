@@ -52,4 +52,36 @@ public class UiAllocationTests
         Assert.Equal(0, allocated);
         Assert.Contains(UiSystem.instance.drawList.commands, c => c.kind == UiDrawKind.Text && c.text.Span.SequenceEqual(" KPH"));
     }
+
+    [Fact]
+    public void ALabelGivenItsCharactersEveryFrameShowsThemWithoutBuildingStrings()
+    {
+        using var ui = new UiFixture();
+        var clock = UiFactory.Label(ui.canvas.transform, "Clock", "", 24, Color.white);
+        clock.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(400, 60));
+        var buffer = new char[32];
+
+        void Frame(int i)
+        {
+            "Current 00:00:".AsSpan().CopyTo(buffer);
+            buffer[14] = (char)('0' + i / 10 % 10);
+            buffer[15] = (char)('0' + i % 10);
+            clock.SetText(buffer.AsSpan(0, 16));
+            ui.host.Step();
+            ui.Layout();
+        }
+
+        for (int i = 0; i < 100; i++) Frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Frame(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal("Current 00:00:99", clock.text);
+        clock.text = "Best --:--:--";
+        Assert.True(clock.characters.SequenceEqual("Best --:--:--"));
+        clock.SetText("Last 00:41:20");
+        ui.Layout();
+        Assert.Equal("Last 00:41:20", clock.text);
+        Assert.Contains(UiSystem.instance.drawList.commands, c => c.kind == UiDrawKind.Text && c.text.Span.SequenceEqual("Last 00:41:20"));
+    }
 }

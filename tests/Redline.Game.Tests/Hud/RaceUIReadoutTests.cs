@@ -153,4 +153,28 @@ public class RaceUIReadoutTests
         Assert.Equal("as built", track.hud.vehicleUI.currentSpeed.text);
         Assert.NotEqual("", track.hud.racingUI.rank!.text);
     }
+
+    [Theory]
+    [InlineData(RaceType.Circuit)]
+    [InlineData(RaceType.SpeedTrap)]
+    [InlineData(RaceType.Elimination)]
+    public void AFullHudWritesEveryReadoutEachFrameWithoutAllocating(RaceType type)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        OvalTrackFixture track = HudFixture.Race(host, f =>
+        {
+            f.race._raceType = type;
+            f.race.totalRacers = 8;
+            f.race.countdownFrom = 0;
+            f.race.totalLaps = 50;
+            f.race.eliminationTime = 1000;
+        });
+        host.StepSeconds(10);
+        Assert.True(track.race.raceStarted);
+        string before = track.hud.racingUI.currentLapTime!.text;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.NotEqual(before, track.hud.racingUI.currentLapTime.text);
+    }
 }

@@ -27,7 +27,7 @@ public static class RichText
     }
 
     /// <summary>Parses into <paramref name="into"/>'s reused buffers; allocates nothing once they are big enough.</summary>
-    internal static void Parse(string text, float size, Color color, bool enabled, StyledText into)
+    internal static void Parse(ReadOnlySpan<char> text, float size, Color color, bool enabled, StyledText into)
     {
         into.Begin(size, color);
         if (!enabled)
@@ -38,8 +38,9 @@ public static class RichText
         }
         for (int i = 0; i < text.Length; i++)
         {
-            int close = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
-            if (close < 0 || !TryApplyTag(text.AsSpan(i + 1, close - i - 1), into, color.a)) { into.Append(text[i]); continue; }
+            int close = text[i] == '<' ? text[(i + 1)..].IndexOf('>') : -1;
+            if (close >= 0) close += i + 1;
+            if (close < 0 || !TryApplyTag(text.Slice(i + 1, close - i - 1), into, color.a)) { into.Append(text[i]); continue; }
             i = close;
         }
         into.Flush();

@@ -39,7 +39,7 @@ public sealed class TextLayout
     /// <summary>Pieces [firstPiece, endPiece) of <see cref="pieces"/>; a line's pieces are adjacent in the styled text.</summary>
     readonly record struct Line(int firstPiece, int endPiece, float width, float maxSize);
 
-    public static TextLayout Build(string text, in TextSettings s)
+    public static TextLayout Build(ReadOnlySpan<char> text, in TextSettings s)
     {
         var layout = new TextLayout();
         layout.Rebuild(text, s);
@@ -47,13 +47,13 @@ public sealed class TextLayout
     }
 
     /// <summary>Lays <paramref name="text"/> out again into this layout, replacing its runs.</summary>
-    public void Rebuild(string? text, in TextSettings s)
+    public void Rebuild(ReadOnlySpan<char> text, in TextSettings s)
     {
         pieces.Clear();
         lines.Clear();
         runList.Clear();
         preferredWidth = preferredHeight = 0;
-        RichText.Parse(text ?? "", s.fontSize, s.color, s.richText, styled);
+        RichText.Parse(text, s.fontSize, s.color, s.richText, styled);
         BreakLines(s);
         Place(s);
     }

@@ -1,10 +1,55 @@
 using Redline.Engine.Rendering;
 namespace Redline.Engine.UI;
 
-/// <summary>A label: sizes are canvas units, so text keeps its place in the layout at any window size.</summary>
+/// <summary>
+/// A label: sizes are canvas units, so text keeps its place in the layout at any window size. A readout
+/// that changes every frame writes its characters with <see cref="SetText"/>, which keeps them in the
+/// label's own buffer and builds no string.
+/// </summary>
 public sealed class Text : Graphic
 {
-    public string text = "";
+    string _text = "";
+    // Characters set by SetText, shown instead of _text until someone reads text.
+    [NonSerialized] char[] _chars = [];
+    [NonSerialized] int _charCount;
+    [NonSerialized] bool _buffered;
+    [NonSerialized] int _version;
+
+    public string text
+    {
+        get
+        {
+            if (_buffered)
+            {
+                _text = new string(_chars, 0, _charCount);
+                _buffered = false;
+            }
+            return _text;
+        }
+        set
+        {
+            value ??= "";
+            if (!_buffered && string.Equals(_text, value, StringComparison.Ordinal)) return;
+            _text = value;
+            _buffered = false;
+            _version++;
+        }
+    }
+
+    /// <summary>The characters shown, without building a string.</summary>
+    public ReadOnlySpan<char> characters => _buffered ? _chars.AsSpan(0, _charCount) : _text;
+
+    /// <summary>Shows <paramref name="value"/> from the label's own buffer: no string is made, and equal text changes nothing.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(characters)) return;
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, _chars.Length * 2)];
+        value.CopyTo(_chars);
+        _charCount = value.Length;
+        _buffered = true;
+        _version++;
+    }
+
     public Font? font;
     public int fontSize = 24;
     public TextAnchor alignment = TextAnchor.UpperLeft;
@@ -20,7 +65,7 @@ public sealed class Text : Graphic
     // that changes every frame (a speedometer) costs the layout but no allocation.
     [NonSerialized] TextLayout? cachedLayout;
     [NonSerialized] TextSettings cachedSettings;
-    [NonSerialized] string? cachedText;
+    [NonSerialized] int cachedVersion = -1;
 
     public Font resolvedFont => font ?? Font.defaultFont;
 
@@ -32,24 +77,24 @@ public sealed class Text : Graphic
             var r = rectTransform.rect;
             var settings = new TextSettings(resolvedFont, fontSize, color, alignment, r.width, r.height,
                 horizontalOverflow, verticalOverflow, lineSpacing, supportRichText);
-            if (cachedLayout == null || cachedText != text || cachedSettings != settings)
+            if (cachedLayout == null || cachedVersion != _version || cachedSettings != settings)
             {
-                (cachedLayout ??= new TextLayout()).Rebuild(text, settings);
-                cachedText = text;
+                (cachedLayout ??= new TextLayout()).Rebuild(characters, settings);
+                cachedVersion = _version;
                 cachedSettings = settings;
             }
             return cachedLayout;
         }
     }
 
-    public float preferredWidth => TextLayout.Build(text, new TextSettings(resolvedFont, fontSize, color, alignment, 0, 0,
+    public float preferredWidth => TextLayout.Build(characters, new TextSettings(resolvedFont, fontSize, color, alignment, 0, 0,
         HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow, lineSpacing, supportRichText)).preferredWidth;
 
     public float preferredHeight => layout.preferredHeight;
 
     internal override void Draw(in UiDrawContext context)
     {
-        if (string.IsNullOrEmpty(text)) return;
+        if (characters.IsEmpty) return;
         var rt = rectTransform;
         var matrix = rt.screenMatrix;
         var r = rt.rect;

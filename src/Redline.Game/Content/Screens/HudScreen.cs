@@ -33,6 +33,7 @@ public static class HudScreen
         HudLoadingScreen.Build(hud, root);
         hud.screenFade = FadeOverlay(root);
         HudMarkers.Build(race);
+        HudMarkers.WaypointArrowFor(chase.transform);
         FrameRateOverlay(root);
 
         canvas.gameObject.SetActive(true);

@@ -41,7 +41,7 @@ public static class ResultsScreen
     {
         float right = card.sizeDelta.x - GameStyle.Padding, top = -BoardTop;
         var caption = GameStyle.Label(board.transform, "Your Place", "YOUR PLACE", GameStyle.SmallSize, GameStyle.mutedText, TextAnchor.MiddleRight);
-        GameStyle.Put(caption.rectTransform, right - 260, top + 18, 150, 24);
+        GameStyle.Put(caption.rectTransform, right - 340, top + 18, 150, 24);
         hud.playerRankText = GameStyle.Label(board.transform, "Place", "", 64, GameStyle.gold, TextAnchor.MiddleRight);
         hud.playerRankText.shadowColor = GameStyle.shadow;
         GameStyle.Put(hud.playerRankText.rectTransform, right - 200, top + 8, 120, 80);

@@ -169,37 +169,6 @@ public sealed partial class TrackBuilder
         }
     }
 
-    void ArrowBoard(float apex, int outside)
-    {
-        const float length = 7f;
-        const float height = 1.3f;
-        const float lift = 0.5f;
-        var start = _path.FrameAt(apex - length * 0.5f);
-        var end = _path.FrameAt(apex + length * 0.5f);
-        var i = SampleNear(apex);
-        var reach = Reach(i, outside) + 1.2f;
-        var p0 = start.position + start.flatRight * (outside * reach);
-        var p3 = end.position + end.flatRight * (outside * reach);
-        if (BeyondEdge(p0.x, p0.z) < 0.5f || BeyondEdge(p3.x, p3.z) < 0.5f) return;
-        var y0 = _ground.HeightAt(p0.x, p0.z) + lift;
-        var y3 = _ground.HeightAt(p3.x, p3.z) + lift;
-        p0.y = y0;
-        p3.y = y3;
-        var up = Vector3.up * height;
-        var toRoad = -start.flatRight * outside;
-        var face = new MeshBuilder();
-        var repeats = length / height;
-        face.Quad(p0, p0 + up, p3 + up, p3, toRoad, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(repeats, 1f), new Vector2(repeats, 0f));
-        var go = Put(_scenery, face.ToMesh("Arrow board"), Vector3.zero, 0f, 1f, arrowMaterial);
-        go.name = "Arrow Board";
-        var frame = new MeshBuilder();
-        var back = -toRoad * 0.12f;
-        LowPoly.Quad(frame, p0 + back, p0 + up + back, p3 + up + back, p3 + back, p0 + toRoad, SceneryPalette.DarkSteel);
-        foreach (var leg in new[] { Vector3.Lerp(p0, p3, 0.2f), Vector3.Lerp(p0, p3, 0.8f) })
-            LowPoly.Box(frame, leg + back * 0.5f - Vector3.up * (lift + 0.3f), new Vector3(0.12f, lift + 0.3f, 0.12f), SceneryPalette.DarkSteel);
-        Put(_scenery, frame.ToMesh("Arrow board frame"), Vector3.zero, 0f);
-    }
-
     /// <summary>Black and yellow chevrons pointing along +u.</summary>
     static Texture2D ChevronTexture()
     {
@@ -210,7 +179,7 @@ public sealed partial class TrackBuilder
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
         {
-            var along = x - 8f - Mathf.Abs(y - (size - 1) * 0.5f) * 0.55f;
+            var along = x - 16f + Mathf.Abs(y - (size - 1) * 0.5f) * 0.55f;
             texture.SetPixel(x, y, along is >= 0f and < 9f ? yellow : black);
         }
         texture.Apply();
