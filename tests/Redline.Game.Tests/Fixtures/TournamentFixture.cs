@@ -1,3 +1,9 @@
+using Redline.Engine;
+using Redline.Engine.Host;
+using Redline.Game.Content.Scenes;
+using Redline.Game.Content.Screens;
+using Redline.Game.Hud;
+using Redline.Game.Race;
 using Redline.Game.Tournaments;
 
 namespace Redline.Game.Tests.Fixtures;
@@ -40,5 +46,50 @@ static class TournamentFixture
             }
             t.FindNextRace();
         }
+    }
+}
+
+/// <summary>
+/// A tournament's race scene on the oval: the first catalogue tournament brought to a round (the player's first
+/// <c>wins</c> races won), the HUD with the real tournament panels, one rival, and stand-ins for the scenes the
+/// tournament goes on to ("CarRace" and the menu).
+/// </summary>
+sealed class TournamentRaceScene
+{
+    public const string MenuScene = "Menu";
+
+    public OvalTrackFixture track = null!;
+    public Redline.Game.Tournaments.Tournament tournament = null!;
+
+    public RaceUI hud => track.hud;
+    public TournamentTree tree => hud.tournamentTreePanel!;
+
+    public static TournamentRaceScene Load(HeadlessHost host, int wins, bool racing)
+    {
+        var scene = new TournamentRaceScene();
+        host.Register(TournamentTree.RaceScene, () => new GameObject("Next Tournament Race"));
+        host.Register(MenuScene, () => new GameObject("Menu Screen"));
+        scene.tournament = TournamentRehearsal.Prepare(0, wins, racing);
+        scene.track = OvalTrackFixture.Load(host, f =>
+        {
+            // On a canvas of their own, laid out as the game's are, so the keys can move between their controls.
+            ResultsTournamentPanels.Build(f.hud, Redline.Game.UI.GameStyle.Canvas("Tournament Panels", 20).transform);
+            HudFixture.Equip(f.hud);
+            f.hud.menuScene = MenuScene;
+            f.race.totalRacers = 2;
+        }, opponents: 1);
+        return scene;
+    }
+
+    public Statistics player => EngineObject.FindObjectsOfType<Statistics>().First(s => s.isPlayer);
+
+    /// <summary>Once the racers are off, the player crosses the line in <paramref name="place"/>.</summary>
+    public void Finish(HeadlessHost host, int place)
+    {
+        Assert.True(host.StepUntil(() => track.race.raceStarted, 20), "the race never started");
+        host.StepSeconds(1);
+        Statistics record = player;
+        record.rank = place;
+        record.FinishRace();
     }
 }

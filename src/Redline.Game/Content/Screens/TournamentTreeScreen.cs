@@ -98,7 +98,7 @@ public static class TournamentTreeScreen
         var disc = GameStyle.Panel(slot, "Racer_" + racer + "_Disc", GameStyle.control, 18);
         disc.raycastTarget = false;
         GameStyle.Put(disc.rectTransform, 10, top + 2, 36, 36);
-        var question = GameStyle.Label(disc.transform, "Unknown", "?", GameStyle.BodySize, GameStyle.mutedText, TextAnchor.MiddleCenter);
+        var question = GameStyle.Label(disc.transform, "Racer_" + racer + "_Unknown", "?", GameStyle.BodySize, GameStyle.mutedText, TextAnchor.MiddleCenter);
         question.rectTransform.Stretch();
         GarageScreen.Picture(slot, "Racer_" + racer + "_Avatar", 10, top + 2, 36, 36).color = new Color(1, 1, 1, 0);
         var label = GameStyle.Label(slot, "Racer_" + racer + "_Name", "?", GameStyle.BodySize - 1, GameStyle.mutedText);
@@ -168,7 +168,12 @@ public static class TournamentTreeScreen
         GameStyle.Heading(card.transform, "Heading", GameText.Tr("LEAVE THE TOURNAMENT?"), GameStyle.Padding + 8, GameStyle.Padding, 500);
         var body = GameText.Localize(GameStyle.Label(card.transform, "Text", "You are out of the bracket and the entry fee is not returned.", GameStyle.BodySize, GameStyle.mutedText));
         GameStyle.Put(body.rectTransform, GameStyle.Padding + 8, 84, 500, 60);
-        Action stay = () => dim.gameObject.SetActive(false);
+        // Closing the question hands the keys back to the way out; the bracket itself stays a dialog.
+        Action stay = () =>
+        {
+            dim.gameObject.SetActive(false);
+            leave.Select();
+        };
         var buttons = HudButtons.Row(card.rectTransform, 170, ("STAY", stay, true), ("LEAVE", () =>
         {
             stay();
