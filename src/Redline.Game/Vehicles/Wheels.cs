@@ -30,6 +30,10 @@ public sealed class Wheels : Behaviour
     const float OffRoadSkidSpeed = 5f;
 
     [NonSerialized] Rigidbody? _body;
+    // Looked up once per material and per particle template: the wheel asks every frame.
+    [NonSerialized] PhysicMaterial? _keyedMaterial;
+    [NonSerialized] string _materialKey = "";
+    [NonSerialized] readonly Dictionary<GameObject, ParticleSystem> _particlesByTemplate = new();
 
     /// Spring and damper keep the collider's target position; mass as given, damping rate 1.
     public void SetupWheelCollider(float mass, float spring, float damper)
@@ -90,12 +94,17 @@ public sealed class Wheels : Behaviour
         var material = wheelHit.collider?.sharedMaterial;
         if (material == null) return;
         currentPhysicMaterial = material;
-        string key = SurfaceManager.MaterialKey(material.name);
+        if (!ReferenceEquals(material, _keyedMaterial))
+        {
+            _materialKey = SurfaceManager.MaterialKey(material.name);
+            _keyedMaterial = material;
+        }
+        string key = _materialKey;
         foreach (var surface in surfaceManager!.physicMaterialSurface)
         {
             if (surface.physicMaterial == null || surface.physicMaterial.name != key) continue;
             if (skidAudioSource != null && surface.skidSound != null) skidAudioSource.clip = surface.skidSound;
-            if (surface.skidParticle != null) particleToEmit = ChildParticles(surface.skidParticle.name + "(Clone)") ?? particleToEmit;
+            if (surface.skidParticle != null) particleToEmit = ParticlesOf(surface.skidParticle) ?? particleToEmit;
             if (surface.surfaceType == SurfaceType.OffRoad && skidAudioSource != null && _body != null && _body.velocity.magnitude > OffRoadSkidSpeed)
             {
                 shouldEmit = true;
@@ -104,6 +113,14 @@ public sealed class Wheels : Behaviour
             useSkidmarks = surface.allowSkidmark;
             wheelOnPenaltySurface = surface.isPenaltySurface;
         }
+    }
+
+    ParticleSystem? ParticlesOf(GameObject template)
+    {
+        if (_particlesByTemplate.TryGetValue(template, out var cached) && cached) return cached;
+        var found = ChildParticles(template.name + "(Clone)");
+        if (found != null) _particlesByTemplate[template] = found;
+        return found;
     }
 
     ParticleSystem? ChildParticles(string childName)
