@@ -12,6 +12,9 @@ enum InputKind { Float, Int, Vec2, Vec3, Vec4, Matrix, Texture, ScaleOffset }
 /// </summary>
 readonly record struct ProgramInput(string name, InputKind kind, int location, int unit)
 {
+    /// <summary>For a scale-offset input, the texture it belongs to ("_X" of "_X_ST").</summary>
+    public string textureName { get; } = kind == InputKind.ScaleOffset ? name[..^3] : name;
+
     public static InputKind KindOf(string name, string glslType) => glslType switch
     {
         "float" => InputKind.Float,

@@ -45,7 +45,9 @@ public sealed partial class RaylibRenderer
             var started = Stopwatch.GetTimestamp();
             // Objects hear they will be drawn (a mirror renders its reflection) before this camera's picture begins.
             _system.Prepare(camera, list);
-            stats.prepareSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
+            var prepared = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            stats.prepareSeconds += prepared;
+            if (stats.timeManagedWork) stats.managedSeconds += prepared;
             stats.cameras++;
             if (HasEffects(camera)) DrawWithEffects(camera, list);
             else DrawScene(camera, list, camera.targetTexture, ViewportOf(camera));
@@ -312,36 +314,66 @@ public sealed partial class RaylibRenderer
 
     void DrawMeshItem(MeshRenderer renderer, int submesh, EngineMaterial material)
     {
+        // What the engine works out for a draw (the GL calls aside) is timed when the bench asks.
+        var started = stats.timeManagedWork ? Stopwatch.GetTimestamp() : 0L;
         var chunks = resources.Mesh(renderer.mesh!).Submesh(submesh);
         if (chunks.Count == 0) return;
-        var lights = material.shader.lit || material.shader.program == Rendering.Shader.Program.Custom ? LightsReaching(renderer.bounds) : 0;
-        UseMaterial(material, lights, textured: material.mainTexture != null);
+        var shader = material.shader;
+        var lights = shader.lit || shader.program == Rendering.Shader.Program.Custom ? LightsReaching(renderer.bounds) : 0;
+        var program = ProgramFor(material, lights, textured: material.mainTexture != null);
         var t = renderer.transform;
         var model = t.localToWorldMatrix;
-        var normal = t.normalMatrix;
+        var placed = new Placement(model.ToRaylib(), t.normalMatrix.ToRaylib(), (_viewProjection * model).ToRaylib());
         var mirrored = t.mirrorsWorld;
+        started = PauseTiming(started);
+
+        Activate(program, lights);
+        started = ResumeTiming(started);
+        _binder.Bind(program, material);
+        PauseTiming(started);
+
         if (mirrored) Rlgl.SetCullFace(CullFront + CullBack - _cullFace);
-        foreach (var chunk in chunks) Submit(chunk, model, normal);
+        foreach (var chunk in chunks) Submit(chunk, placed);
         if (mirrored) Rlgl.SetCullFace(_cullFace);
     }
 
-    /// <summary>Binds the program for the material and the lights (a mask of the pass's) that reach what is drawn, and sends the material.</summary>
-    void UseMaterial(EngineMaterial material, int lights, bool textured)
+    long PauseTiming(long started)
     {
-        var program = _programs.Mesh(material.shader, System.Numerics.BitOperations.PopCount((uint)lights), textured);
-        Use(program);
-        SendLights(program, lights);
-        _binder.Bind(program, material, forScreen: false);
+        if (started != 0L) stats.managedSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
+        return started;
     }
 
-    /// <summary>Draws an uploaded raylib mesh placed by <paramref name="model"/> with the program and material bound last.</summary>
-    unsafe void Submit(in Raylib_cs.Mesh mesh, in Matrix4x4 model, in Matrix4x4 normal)
+    static long ResumeTiming(long started) => started != 0L ? Stopwatch.GetTimestamp() : 0L;
+
+    GpuProgram ProgramFor(EngineMaterial material, int lights, bool textured) =>
+        _programs.Mesh(material.shader, System.Numerics.BitOperations.PopCount((uint)lights), textured);
+
+    /// <summary>Binds a program and sends it the lights (a mask of the pass's) that reach what it draws next.</summary>
+    void Activate(GpuProgram program, int lights)
+    {
+        Use(program);
+        SendLights(program, lights);
+    }
+
+    /// <summary>Binds the program for the material and the lights that reach what is drawn, and sends the material.</summary>
+    void UseMaterial(EngineMaterial material, int lights, bool textured)
+    {
+        var program = ProgramFor(material, lights, textured);
+        Activate(program, lights);
+        _binder.Bind(program, material);
+    }
+
+    /// <summary>A draw's matrices as GL takes them: the model, its normal matrix and model-view-projection.</summary>
+    readonly record struct Placement(System.Numerics.Matrix4x4 model, System.Numerics.Matrix4x4 normal, System.Numerics.Matrix4x4 mvp);
+
+    /// <summary>Draws an uploaded raylib mesh with the program and material bound last.</summary>
+    unsafe void Submit(in Raylib_cs.Mesh mesh, in Placement placed)
     {
         if (mesh.TriangleCount == 0) return;
         var p = _program!;
-        Rlgl.SetUniformMatrix(p.model, model.ToRaylib());
-        Rlgl.SetUniformMatrix(p.normal, normal.ToRaylib());
-        Rlgl.SetUniformMatrix(p.mvp, (_viewProjection * model).ToRaylib());
+        Rlgl.SetUniformMatrix(p.model, placed.model);
+        Rlgl.SetUniformMatrix(p.normal, placed.normal);
+        Rlgl.SetUniformMatrix(p.mvp, placed.mvp);
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         stats.drawCalls++;

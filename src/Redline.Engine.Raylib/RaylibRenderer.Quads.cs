@@ -112,7 +112,7 @@ public sealed partial class RaylibRenderer
     void DrawQuads()
     {
         Rlgl.DisableBackfaceCulling();
-        Submit(_quads.Upload(), Matrix4x4.identity, Matrix4x4.identity);
+        Submit(_quads.Upload(), new Placement(System.Numerics.Matrix4x4.Identity, System.Numerics.Matrix4x4.Identity, _viewProjection.ToRaylib()));
         Rlgl.EnableBackfaceCulling();
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class RaylibRenderer
         Rlgl.SetUniformMatrix(program.inverseViewProjection, inverse.ToRaylib());
         SetVector(program.sunToward, (-_sunDirection).ToRaylib());
         if (program.sunShape >= 0) SetVector(program.sunShape, SunShape(material.GetFloat(Rendering.Shader.SkySunSize)));
-        _binder.Bind(program, material, forScreen: false);
+        _binder.Bind(program, material);
         Rlgl.DisableBackfaceCulling();
         DrawScreenQuad();
         Rlgl.EnableBackfaceCulling();

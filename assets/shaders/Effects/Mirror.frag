@@ -3,7 +3,7 @@
 // more shows, as on wet tarmac or polished stone. "_ReflectionRect" is the part of the screen (x, y,
 // width, height, 0..1) the texture covers, for a reflection cropped to the mirror; all of it by default.
 uniform sampler2D _ReflectionTex;
-uniform float _Reflectivity = 0.45;
+uniform float _Reflectivity = 0.7;
 uniform vec4 _ReflectionRect = vec4(0.0, 0.0, 1.0, 1.0);
 
 void main()
