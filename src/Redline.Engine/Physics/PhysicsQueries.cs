@@ -49,7 +49,7 @@ internal sealed partial class PhysicsQueries
     {
         Prepare((int)_physics.layers.MaskOf(wheel.gameObject.layer), false, wheel.attachedRigidbody);
         // A sphere that starts in the ground finds nothing; the ray still does.
-        if (wheel.sphereCast && SweepPrepared(origin, wheel.radius, direction, length - wheel.radius, out hit))
+        if (wheel.sphereCast && SweepWheelPrepared(origin, wheel.radius, direction, length - wheel.radius, out hit))
         {
             axisDistance = hit.distance + wheel.radius;
             return true;

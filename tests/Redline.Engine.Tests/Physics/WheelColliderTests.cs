@@ -1,4 +1,5 @@
 using Redline.Engine.Physics;
+using Redline.Engine.Rendering;
 
 namespace Redline.Engine.Tests.Physics;
 
@@ -185,12 +186,23 @@ public class WheelColliderTests
 
     // A 10 cm kerb met square on at 15 m/s. A ray drops the wheel onto the kerb in one step, and the
     // jolt throws the bike over its nose; a swept sphere rolls the tyre up the edge.
-    [Fact]
-    public void SphereCastWheelsRideUpAKerbInsteadOfBeingThrownByIt()
+    // The kerb as a box, swept by the general sweep, or as triangles, swept directly.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SphereCastWheelsRideUpAKerbInsteadOfBeingThrownByIt(bool triangles)
     {
         using var scene = new PhysicsFixture();
         scene.Ground(size: 300f, cells: 6);
-        PhysicsFixture.StaticBox("Kerb", new Vector3(0f, 0.05f, 30f), new Vector3(6f, 0.1f, 30f));
+        var kerb = PhysicsFixture.StaticBox("Kerb", new Vector3(0f, 0.05f, 30f), new Vector3(6f, 0.1f, 30f));
+        if (triangles)
+        {
+            var cube = PrimitiveMeshes.Build(PrimitiveType.Cube);
+            var go = kerb.gameObject;
+            EngineObject.DestroyImmediate(kerb);
+            go.transform.localScale = new Vector3(6f, 0.1f, 30f);
+            go.AddComponent<MeshCollider>().SetMesh(cube.vertices, cube.triangles);
+        }
         var bike = TestBike.Build("Bike", new Vector3(0f, 0.1f, 0f), Quaternion.identity);
         var wheels = new[] { TestBike.Front(bike), TestBike.Rear(bike) };
         foreach (var wheel in wheels) wheel.sphereCast = true;
