@@ -22,7 +22,7 @@ public class SphereTriangleSweepTests
         float distance, float px, float py, float pz)
     {
         bool hit = SphereTriangleSweep.Cast(new JVector(x, 3f, z), new JVector(0f, dy, 0f), length, Radius, A, B, C, Up,
-            out float travelled, out var point);
+            out float travelled, out var point) == SphereTriangleSweep.Contact.Touch;
 
         Assert.Equal(!float.IsNaN(distance), hit);
         if (!hit) return;
@@ -30,9 +30,29 @@ public class SphereTriangleSweepTests
         Assert.True((point - new JVector(px, py, pz)).Length() < 1e-4f, $"touched at {point}");
     }
 
+    // A ground quad 4 km across, met 14 cm beside the diagonal it is split along, by the neighbouring
+    // triangle's edge: within a millimetre, as on a small one.
     [Fact]
-    public void ASphereThatStartsTouchingTheTriangleFindsNothing() =>
-        Assert.False(SphereTriangleSweep.Cast(new JVector(0.5f, 0.3f, 0.5f), new JVector(0f, -1f, 0f), 10f, Radius, A, B, C, Up, out _, out _));
+    public void AKilometresWideTriangleIsMetByItsEdgeAsPreciselyAsASmallOne()
+    {
+        var a = new JVector(-2000f, 0f, -2000f);
+        var b = new JVector(-2000f, 0f, 2000f);
+        var c = new JVector(2000f, 0f, -2000f);
+
+        var contact = SphereTriangleSweep.Cast(new JVector(0.1f, 3f, 0.1f), new JVector(0f, -1f, 0f), 10f, Radius, a, b, c, Up,
+            out float travelled, out var point);
+
+        Assert.Equal(SphereTriangleSweep.Contact.Touch, contact);
+        Assert.Equal(3f - MathF.Sqrt(Radius * Radius - 0.02f), travelled, 3);
+        Assert.True(point.Length() < 1e-3f, $"touched at {point}");
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.3f, 0.5f)]
+    [InlineData(-0.2f, 0.2f, 1f)]
+    public void ASphereThatStartsTouchingTheTriangleIsInsideIt(float x, float y, float z) =>
+        Assert.Equal(SphereTriangleSweep.Contact.Inside,
+            SphereTriangleSweep.Cast(new JVector(x, y, z), new JVector(0f, -1f, 0f), 10f, Radius, A, B, C, Up, out _, out _));
 
     // The direct sweep must agree with the general one it replaces, on triangles of every slant and sweeps
     // of every angle that come at them from the front.
@@ -63,7 +83,7 @@ public class SphereTriangleSweepTests
 
             bool general = EnginePhysics.SphereCast(origin, radius, direction, out var expected, 6f);
             bool direct = SphereTriangleSweep.Cast(origin.ToJitter(), direction.ToJitter(), 6f, radius,
-                a.ToJitter(), b.ToJitter(), c.ToJitter(), up.ToJitter(), out float distance, out var point);
+                a.ToJitter(), b.ToJitter(), c.ToJitter(), up.ToJitter(), out float distance, out var point) == SphereTriangleSweep.Contact.Touch;
 
             compared++;
             // A graze within a millimetre may go either way.
