@@ -208,8 +208,8 @@ public static class EngineShowcase
         var light = new GameObject("Lamp Light").AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.62f, 0.28f);
-        light.intensity = 1.6f;
-        light.range = 9f;
+        light.intensity = 1.8f;
+        light.range = 7f;
         light.transform.position = new Vector3(2.9f, 3.0f, 3f);
     }
 

@@ -12,7 +12,7 @@ namespace Redline.Samples;
 public sealed class ShowcaseMirror : Behaviour
 {
     /// <summary>The texture's size as a share of the viewer's picture.</summary>
-    public float resolution = 0.25f;
+    public float resolution = 0.2f;
     public float clipPlaneOffset = 0.02f;
 
     /// <summary>How far the reflection reaches: a mirror shows what is near, and every metre more is triangles drawn twice.</summary>

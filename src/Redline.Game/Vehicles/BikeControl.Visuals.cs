@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Game.Controls;
 using Redline.Game.Replay;
 
 namespace Redline.Game.Vehicles;
@@ -15,8 +16,8 @@ public sealed partial class BikeControl
         float dt = Time.deltaTime;
         if (activeControl && !bikeSetting.automaticGear)
         {
-            if (Input.GetKeyDown(KeyCode.PageUp)) ShiftUp();
-            if (Input.GetKeyDown(KeyCode.PageDown)) ShiftDown();
+            if (RaceControls.Pressed(RaceAction.GearUp)) ShiftUp();
+            if (RaceControls.Pressed(RaceAction.GearDown)) ShiftDown();
         }
         steer2 = Mathf.LerpAngle(steer2, -steer * bikeSetting.maxSteerAngle, Mathf.Min(1f, dt * 10f));
         MotorRotation = Mathf.Lerp(MotorRotation, steer2 * bikeSetting.maxTurn * Mathf.Clamp(speed / 100f, 0f, 1f), Mathf.Min(1f, dt * 5f));

@@ -151,7 +151,7 @@ public sealed class Wheels : Behaviour
     void Take(SurfaceEntry surface, float offRoadVolume)
     {
         if (skidAudioSource != null && surface.skidSound != null) skidAudioSource.clip = surface.skidSound;
-        if (surface.skidParticle != null) particleToEmit = ChildParticles(surface.skidParticle.name + "(Clone)") ?? particleToEmit;
+        if (surface.skidParticle != null) particleToEmit = ChildParticlesFor(surface.skidParticle) ?? particleToEmit;
         if (surface.surfaceType == SurfaceType.OffRoad && skidAudioSource != null && _body != null && _body.velocity.magnitude > OffRoadSkidSpeed)
         {
             shouldEmit = true;
@@ -160,6 +160,17 @@ public sealed class Wheels : Behaviour
         useSkidmarks = surface.allowSkidmark;
         wheelOnPenaltySurface = surface.isPenaltySurface;
     }
+
+    // The wheel's copy of a surface's particles, found once: searching by name builds a string every step.
+    ParticleSystem? ChildParticlesFor(GameObject template)
+    {
+        if (_childParticles.TryGetValue(template, out var found)) return found;
+        found = ChildParticles(template.name + "(Clone)");
+        if (found != null) _childParticles[template] = found;
+        return found;
+    }
+
+    [NonSerialized] readonly Dictionary<GameObject, ParticleSystem> _childParticles = new();
 
     ParticleSystem? ChildParticles(string childName)
     {
