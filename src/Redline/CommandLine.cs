@@ -26,6 +26,9 @@ public sealed record CommandLine
     /// <summary>The scenario named after <c>bench</c>, or null for all.</summary>
     public string? benchName { get; init; }
 
+    /// <summary>The track file named after <c>validate-track</c>.</summary>
+    public string? trackFile { get; init; }
+
     // simulate's race preferences.
     public string raceType { get; init; } = "Circuit";
     public int laps { get; init; } = 3;
@@ -73,6 +76,8 @@ public sealed record CommandLine
                                  --bike N            the player's bike, from 1 in the garage's order (default 1)
                                  --time-limit S      seconds of game time before giving up (default 1800)
           bench [NAME]         run every performance scenario, or the one named, and print its figures
+          validate-track FILE  check a track file and print every problem with its line and column;
+                               exits with 1 when there is any
 
         Options:
           --headless           run without a window (nothing is drawn)
@@ -86,7 +91,7 @@ public sealed record CommandLine
           --help               show this text
         """;
 
-    static readonly string[] Modes = ["play", "screenshot", "simulate", "bench"];
+    static readonly string[] Modes = ["play", "screenshot", "simulate", "bench", "validate-track"];
 
     public static readonly string[] RaceTypes = Enum.GetNames<Game.Race.RaceType>();
 
@@ -104,6 +109,7 @@ public sealed record CommandLine
             result = result with { mode = args[0] };
             i = 1;
             if (result.mode == "bench" && i < args.Count && !args[i].StartsWith('-')) result = result with { benchName = args[i++] };
+            if (result.mode == "validate-track" && i < args.Count && !args[i].StartsWith('-')) result = result with { trackFile = args[i++] };
         }
         for (; i < args.Count; i++)
         {
@@ -145,6 +151,7 @@ public sealed record CommandLine
         if (result.tournament is not null && result.mode != "simulate") throw new CommandLineException("--tournament is for simulate");
         if (result.tournament is null && args.Contains("--bike")) throw new CommandLineException("--bike is for simulate --tournament");
         if (result.tournament is not null && (result.scene is not null || result.json)) throw new CommandLineException("simulate --tournament plays from the garage: it takes no --scene or --json");
+        if (result.mode == "validate-track" && result.trackFile is null) throw new CommandLineException("validate-track needs the track FILE to check");
         if (result.mode == "simulate" && result.scene is null && result.tournament is null) throw new CommandLineException("simulate needs --scene NAME or --tournament");
         return result;
     }

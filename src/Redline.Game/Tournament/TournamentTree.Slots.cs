@@ -95,6 +95,8 @@ partial class TournamentTree
             avatar.texture = racer?.avatarImage;
             avatar.color = racer?.avatarImage is null ? new Color(1, 1, 1, 0) : new Color(1, 1, 1, alpha);
         }
+        // The question mark stands in for a racer not yet known.
+        Child(slot, "Racer_" + index + "_Unknown")?.SetActive(racer is null);
         if (Child(slot, NameName(index))?.GetComponent<Text>() is { } name)
         {
             name.text = racer is null ? "?" : racer.name;

@@ -217,4 +217,26 @@ public sealed class TournamentBracketTests
         Assert.Same(t.quarterFinal[0], t.currentRace);
         Assert.Equal((1, 0), (t.quarterFinalRaceIndex, t.semiFinalRaceIndex));
     }
+
+    [Fact]
+    public void TheFourEventsComeInTheirOrderThroughAWholeBracket()
+    {
+        using var host = Host();
+        Tournament t = TournamentFixture.Bracket(withPlayer: true);
+        var heard = new List<string>();
+        Action start = () => heard.Add("start"), end = () => heard.Add("end"), raceStart = () => heard.Add("race"), raceEnd = () => heard.Add("done");
+        Tournament.onTournamentStart += start;
+        Tournament.onTournamentEnd += end;
+        TournamentRace.onRaceStarted += raceStart;
+        TournamentRace.onRaceEnded += raceEnd;
+        t.StartTournament();
+        TournamentFixture.PlayThrough(t, _ => true);
+        Tournament.onTournamentStart -= start;
+        Tournament.onTournamentEnd -= end;
+        TournamentRace.onRaceStarted -= raceStart;
+        TournamentRace.onRaceEnded -= raceEnd;
+        t.StartTournament();
+
+        Assert.Equal(["start", .. Enumerable.Repeat(new[] { "race", "done" }, 7).SelectMany(x => x), "end"], heard);
+    }
 }

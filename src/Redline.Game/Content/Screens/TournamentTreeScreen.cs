@@ -98,7 +98,7 @@ public static class TournamentTreeScreen
         var disc = GameStyle.Panel(slot, "Racer_" + racer + "_Disc", GameStyle.control, 18);
         disc.raycastTarget = false;
         GameStyle.Put(disc.rectTransform, 10, top + 2, 36, 36);
-        var question = GameStyle.Label(disc.transform, "Unknown", "?", GameStyle.BodySize, GameStyle.mutedText, TextAnchor.MiddleCenter);
+        var question = GameStyle.Label(disc.transform, "Racer_" + racer + "_Unknown", "?", GameStyle.BodySize, GameStyle.mutedText, TextAnchor.MiddleCenter);
         question.rectTransform.Stretch();
         GarageScreen.Picture(slot, "Racer_" + racer + "_Avatar", 10, top + 2, 36, 36).color = new Color(1, 1, 1, 0);
         var label = GameStyle.Label(slot, "Racer_" + racer + "_Name", "?", GameStyle.BodySize - 1, GameStyle.mutedText);
