@@ -73,8 +73,8 @@ public sealed class Shader
         return shader;
     }
 
-    /// <summary>Reads a shipped program; null when the assets folder has no such file.</summary>
-    internal static Shader? Load(string name, ShaderSource source) =>
+    /// <summary>A shipped program from its GLSL.</summary>
+    internal static Shader Load(string name, ShaderSource source) =>
         new(name, Program.Custom, lit: false, source.blend, source.queue, source);
 
     internal static Shader standard => Builtin["Standard"];
