@@ -12,6 +12,12 @@ public sealed class FrameStats
     /// <summary>Seconds spent culling and sorting what each camera draws (and telling the objects), all cameras together.</summary>
     public double prepareSeconds;
 
+    /// <summary>Time the engine's own work per draw (culling, sorting, matrices, light and program choice, material state), GL calls aside.</summary>
+    public bool timeManagedWork;
+
+    /// <summary>With <see cref="timeManagedWork"/>: seconds of that work this frame, all cameras together (a render nested in a camera's culling, a mirror's, counts whole).</summary>
+    public double managedSeconds;
+
     /// <summary>Seconds spent building and submitting the frame, before the buffer swap.</summary>
     public double submitSeconds;
 

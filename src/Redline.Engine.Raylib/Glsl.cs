@@ -8,7 +8,16 @@ static class Glsl
 {
     public const int MaxLights = 8;
 
+    /// <summary>The light counts a lit program is compiled for; a draw takes the smallest that holds the lights reaching it.</summary>
+    public static readonly int[] LightVariants = [0, 1, 2, 4, MaxLights];
+
     public const string Version = "#version 330\n";
+
+    /// <summary>
+    /// The version line, the number of lights the helper adds up (a constant, so the loop unrolls,
+    /// and vanishes for none), and whether the surface has a texture to read.
+    /// </summary>
+    public static string Header(int lights, bool textured) => $"{Version}#define LIGHTS {lights}\n#define TEXTURED {(textured ? 1 : 0)}\n";
 
     /// <summary>Attributes and per-draw matrices of a mesh vertex stage.</summary>
     public const string MeshVertexPrelude = """
@@ -43,8 +52,9 @@ static class Glsl
     /// Varyings, the surface and scene uniforms and the two helpers of a mesh fragment stage.
     /// "viewport" is the pass's rectangle in framebuffer pixels (x, y, width, height), so
     /// (gl_FragCoord.xy − viewport.xy) / viewport.zw is where a pixel lands in the picture.
-    /// Lights: position and 1/range² in lightPosition, colour × intensity and the spot's 1/(cos inner −
-    /// cos outer) in lightColor, spot direction and cos outer in lightSpot (cos −1 for point lights).
+    /// Lights: the LIGHTS nearest that reach the surface being drawn, position and 1/range² in
+    /// lightPosition, colour × intensity and the spot's 1/(cos inner − cos outer) in lightColor, spot
+    /// direction and cos outer in lightSpot (cos −2 for point lights); unused ones are black.
     /// A normal of zero length is fully lit, so meshes without normals stay visible.
     /// </summary>
     public const string MeshFragmentPrelude = """
@@ -61,7 +71,6 @@ static class Glsl
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
-        uniform int lightCount;
         uniform vec4 lightPosition[8];
         uniform vec4 lightColor[8];
         uniform vec4 lightSpot[8];
@@ -74,11 +83,13 @@ static class Glsl
             if (len < 0.0001) return vec3(1.0);
             vec3 n = normal / len;
             vec3 light = ambientColor + sunColor * max(dot(n, -sunDirection), 0.0);
-            for (int i = 0; i < lightCount; i++)
+            for (int i = 0; i < LIGHTS; i++)
             {
                 vec3 toLight = lightPosition[i].xyz - position;
                 float d2 = dot(toLight, toLight);
-                float reach = max(1.0 - d2 * lightPosition[i].w, 0.0);
+                float reach = 1.0 - d2 * lightPosition[i].w;
+                // Most of a big surface lies beyond a light's reach: skip the rest there.
+                if (reach <= 0.0) continue;
                 vec3 l = toLight * inversesqrt(max(d2, 0.000001));
                 float cone = clamp((dot(-l, lightSpot[i].xyz) - lightSpot[i].w) * lightColor[i].w, 0.0, 1.0);
                 light += lightColor[i].rgb * (reach * reach * cone * max(dot(n, l), 0.0));
@@ -98,19 +109,24 @@ static class Glsl
 
         """;
 
-    /// <summary>Texture × colour × vertex colour, lit or not, then fog.</summary>
+    /// <summary>Texture (when there is one) × colour × vertex colour, lit or not, then fog.</summary>
     public const string LitFragmentMain = """
         uniform float lit;
         void main()
         {
+        #if TEXTURED
             vec4 albedo = texture(_MainTex, uv) * _Color * tint;
+        #else
+            vec4 albedo = _Color * tint;
+        #endif
             vec3 rgb = lit > 0.5 ? albedo.rgb * redlineLight(worldNormal, worldPosition) : albedo.rgb;
             finalColor = vec4(redlineFog(rgb, worldPosition), albedo.a);
         }
         """;
 
-    /// <summary>Four layers tiled in world metres, blended by the control map's channels (uv spans the terrain).</summary>
+    /// <summary>Up to four layers ("_LayerCount") tiled in world metres, blended by the control map's channels (uv spans the terrain).</summary>
     public const string TerrainFragmentMain = """
+        uniform float _LayerCount;
         uniform sampler2D _Control;
         uniform sampler2D _Splat0;
         uniform sampler2D _Splat1;
@@ -124,10 +140,11 @@ static class Glsl
         {
             vec4 w = texture(_Control, uv);
             vec2 p = worldPosition.xz;
-            vec3 c = texture(_Splat0, p * _Splat0_ST.xy + _Splat0_ST.zw).rgb * w.r
-                   + texture(_Splat1, p * _Splat1_ST.xy + _Splat1_ST.zw).rgb * w.g
-                   + texture(_Splat2, p * _Splat2_ST.xy + _Splat2_ST.zw).rgb * w.b
-                   + texture(_Splat3, p * _Splat3_ST.xy + _Splat3_ST.zw).rgb * w.a;
+            // Only the layers there are are read: each is a texture fetch a pixel.
+            vec3 c = texture(_Splat0, p * _Splat0_ST.xy + _Splat0_ST.zw).rgb * w.r;
+            if (_LayerCount > 1.5) c += texture(_Splat1, p * _Splat1_ST.xy + _Splat1_ST.zw).rgb * w.g;
+            if (_LayerCount > 2.5) c += texture(_Splat2, p * _Splat2_ST.xy + _Splat2_ST.zw).rgb * w.b;
+            if (_LayerCount > 3.5) c += texture(_Splat3, p * _Splat3_ST.xy + _Splat3_ST.zw).rgb * w.a;
             c /= max(w.r + w.g + w.b + w.a, 0.0001);
             vec3 rgb = c * _Color.rgb * tint.rgb * redlineLight(worldNormal, worldPosition);
             finalColor = vec4(redlineFog(rgb, worldPosition), 1.0);
@@ -174,7 +191,8 @@ static class Glsl
         {
             nearPoint = inverseViewProjection * vec4(vertexPosition.xy, -1.0, 1.0);
             farPoint = inverseViewProjection * vec4(vertexPosition.xy, 1.0, 1.0);
-            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+            // On the far plane: drawn after the opaque scene, it shades only the pixels nothing covers.
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
@@ -193,9 +211,8 @@ static class Glsl
         vec3 gradient(vec3 ray, vec3 top, vec3 horizon, vec3 ground)
         {
             float h = ray.y;
-            vec3 sky = mix(horizon, top, pow(clamp(h, 0.0, 1.0), 0.55));
-            vec3 below = mix(horizon, ground, pow(clamp(-h * 4.0, 0.0, 1.0), 0.6));
-            return h >= 0.0 ? sky : below;
+            if (h >= 0.0) return mix(horizon, top, sqrt(min(h, 1.0)));
+            return mix(horizon, ground, sqrt(min(-h * 4.0, 1.0)));
         }
 
         """;
@@ -216,8 +233,9 @@ static class Glsl
         uniform vec4 _HorizonColor;
         uniform vec4 _GroundColor;
         uniform vec4 _SunColor;
-        uniform float _SunSize;
         uniform float _StarBrightness;
+        // From "_SunSize": the cosines of the disc's edge, of its solid core and of the glow's reach.
+        uniform vec3 sunShape;
 
         float hash(vec3 p)
         {
@@ -231,12 +249,11 @@ static class Glsl
             vec3 ray = skyRay();
             vec3 rgb = gradient(ray, _TopColor.rgb, _HorizonColor.rgb, _GroundColor.rgb);
             float toSun = dot(ray, sunToward);
-            float radius = radians(max(_SunSize, 0.0));
-            if (radius > 0.0)
+            if (toSun > sunShape.z)
             {
-                float disc = smoothstep(cos(radius), cos(radius * 0.7), toSun);
-                float glow = pow(max(toSun, 0.0), 200.0 / max(_SunSize, 0.2)) * 0.5;
-                rgb += _SunColor.rgb * (disc + glow) * smoothstep(-0.05, 0.02, ray.y);
+                float glow = (toSun - sunShape.z) / (1.0 - sunShape.z);
+                float disc = smoothstep(sunShape.x, sunShape.y, toSun);
+                rgb += _SunColor.rgb * (disc + glow * glow * glow * 0.5) * smoothstep(-0.05, 0.02, ray.y);
             }
             if (_StarBrightness > 0.0 && ray.y > 0.0)
             {

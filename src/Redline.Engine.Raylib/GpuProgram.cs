@@ -12,6 +12,9 @@ enum InputKind { Float, Int, Vec2, Vec3, Vec4, Matrix, Texture, ScaleOffset }
 /// </summary>
 readonly record struct ProgramInput(string name, InputKind kind, int location, int unit)
 {
+    /// <summary>For a scale-offset input, the texture it belongs to ("_X" of "_X_ST").</summary>
+    public string textureName { get; } = kind == InputKind.ScaleOffset ? name[..^3] : name;
+
     public static InputKind KindOf(string name, string glslType) => glslType switch
     {
         "float" => InputKind.Float,
@@ -48,7 +51,6 @@ sealed unsafe class GpuProgram : IDisposable
         sunDirection = Location("sunDirection");
         sunColor = Location("sunColor");
         ambient = Location("ambientColor");
-        lightCount = Location("lightCount");
         lightPosition = Location("lightPosition");
         lightColor = Location("lightColor");
         lightSpot = Location("lightSpot");
@@ -56,6 +58,7 @@ sealed unsafe class GpuProgram : IDisposable
         fogParams = Location("fogParams");
         inverseViewProjection = Location("inverseViewProjection");
         sunToward = Location("sunToward");
+        sunShape = Location("sunShape");
         sourceTexelSize = Location("_MainTex_TexelSize");
         previousFrame = Location("_PrevTex");
         depth = Location("_DepthTex");
@@ -86,8 +89,8 @@ sealed unsafe class GpuProgram : IDisposable
     public uint id => shader.Id;
 
     public readonly int mvp, model, normal, lit, time, viewport, eye, sunDirection, sunColor, ambient;
-    public readonly int lightCount, lightPosition, lightColor, lightSpot, fogColor, fogParams;
-    public readonly int inverseViewProjection, sunToward, sourceTexelSize, previousFrame, depth, pass;
+    public readonly int lightPosition, lightColor, lightSpot, fogColor, fogParams;
+    public readonly int inverseViewProjection, sunToward, sunShape, sourceTexelSize, previousFrame, depth, pass;
 
     public ProgramInput[] inputs { get; }
 
@@ -96,6 +99,11 @@ sealed unsafe class GpuProgram : IDisposable
 
     /// <summary>Fog fades to black (additive draws) rather than to the fog colour.</summary>
     public bool fogBlack;
+
+    /// <summary>How many lights the program adds up, and which of the pass's lights (a bit each) it holds now.</summary>
+    public int lights;
+    public int lightMask = -1;
+    public int lightStamp = -1;
 
     /// <summary>The value last sent for input <paramref name="index"/> matches; otherwise it is remembered as sent.</summary>
     public bool AlreadySent(int index, Vector4 value)

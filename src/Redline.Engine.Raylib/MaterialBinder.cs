@@ -6,39 +6,33 @@ namespace Redline.Engine.Raylib;
 
 /// <summary>
 /// Sends a material's values to the inputs of a program. Where each input's value lives (a slot of
-/// the material, or of the global properties) is worked out once per material and program and kept
-/// on the material until a property is added, so a draw reads slots by index and sends only the
-/// values that differ from what the program holds.
+/// the material, or of the global properties) is worked out once per material and program (a
+/// material is drawn by several: one per light count) and kept on the material until a property is
+/// added, so a draw reads slots by index and sends only the values that differ from what the
+/// program holds.
 /// </summary>
 sealed unsafe class MaterialBinder(RaylibResources resources)
 {
     // A slot of the global sheet is stored as −(slot + 2); −1 is "nowhere".
     const int Nowhere = -1;
 
-    sealed class Binding
+    sealed class Binding(GpuProgram program)
     {
-        public GpuProgram? program;
+        public readonly GpuProgram program = program;
         public int layoutVersion = -1, globalLayoutVersion = -1;
-        public int[] slots = [];
-        public bool[] scaleOffset = [];
-    }
-
-    /// <summary>Each material keeps one binding for meshes and one for full-screen passes.</summary>
-    sealed class Bindings
-    {
-        public readonly Binding mesh = new(), screen = new();
+        public readonly int[] slots = new int[program.inputs.Length];
+        public readonly bool[] scaleOffset = new bool[program.inputs.Length];
     }
 
     /// <summary>The global shader properties of the runtime being drawn.</summary>
     public ShaderPropertySheet globals { get; set; } = new();
 
-    public void Bind(GpuProgram program, EngineMaterial material, bool forScreen)
+    public void Bind(GpuProgram program, EngineMaterial material)
     {
-        var bindings = material.backendState as Bindings ?? (Bindings)(material.backendState = new Bindings());
-        var binding = forScreen ? bindings.screen : bindings.mesh;
+        var binding = BindingFor(program, material);
         var sheet = material.properties;
-        if (binding.program != program || binding.layoutVersion != sheet.layoutVersion || binding.globalLayoutVersion != globals.layoutVersion)
-            Resolve(binding, program, sheet);
+        if (binding.layoutVersion != sheet.layoutVersion || binding.globalLayoutVersion != globals.layoutVersion)
+            Resolve(binding, sheet);
 
         if (program.lit >= 0)
         {
@@ -85,23 +79,28 @@ sealed unsafe class MaterialBinder(RaylibResources resources)
         if (unit != 0) Rlgl.ActiveTextureSlot(0);
     }
 
-    void Resolve(Binding binding, GpuProgram program, ShaderPropertySheet sheet)
+    /// <summary>The material's binding to this program, made the first time the two meet.</summary>
+    static Binding BindingFor(GpuProgram program, EngineMaterial material)
     {
-        var inputs = program.inputs;
-        binding.program = program;
+        var bindings = material.backendState as List<Binding> ?? (List<Binding>)(material.backendState = new List<Binding>(2));
+        for (var i = 0; i < bindings.Count; i++)
+            if (bindings[i].program == program) return bindings[i];
+        var binding = new Binding(program);
+        bindings.Add(binding);
+        return binding;
+    }
+
+    void Resolve(Binding binding, ShaderPropertySheet sheet)
+    {
+        var inputs = binding.program.inputs;
         binding.layoutVersion = sheet.layoutVersion;
         binding.globalLayoutVersion = globals.layoutVersion;
-        if (binding.slots.Length != inputs.Length)
-        {
-            binding.slots = new int[inputs.Length];
-            binding.scaleOffset = new bool[inputs.Length];
-        }
         for (var i = 0; i < inputs.Length; i++)
         {
             var name = inputs[i].name;
             // "_X_ST" is the scale and offset of texture "_X", when no property has that name itself.
             var scaleOffset = inputs[i].kind == InputKind.ScaleOffset && sheet.SlotOf(name) < 0 && globals.SlotOf(name) < 0;
-            if (scaleOffset) name = name[..^3];
+            if (scaleOffset) name = inputs[i].textureName;
             binding.scaleOffset[i] = scaleOffset;
             var slot = sheet.SlotOf(name);
             var global = globals.SlotOf(name);

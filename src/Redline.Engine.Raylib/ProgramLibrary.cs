@@ -5,42 +5,69 @@ using EngineShader = Redline.Engine.Rendering.Shader;
 namespace Redline.Engine.Raylib;
 
 /// <summary>
-/// Every program the scene passes use: the built-in ones, compiled at start, and the shipped ones,
-/// compiled on first use for meshes or for full-screen passes. A shipped program that does not
-/// compile or link is reported once and drawn with the lit program (meshes) or as a plain copy
-/// (passes): raylib would silently put its own default in its place, so its id is checked.
+/// Every program the scene passes use: the built-in ones and the shipped ones, the lit ones (mesh
+/// programs) in one variant per light count of <see cref="Glsl.LightVariants"/>, each compiled on
+/// first use. A shipped program that does not compile or link is reported once and drawn with the
+/// lit program (meshes) or as a plain copy (passes): raylib would silently put its own default in
+/// its place, so its id is checked.
 /// </summary>
 sealed class ProgramLibrary : IDisposable
 {
     static readonly HashSet<string> FedByTheBackend = new(StringComparer.Ordinal)
     {
         "mvp", "matModel", "matNormal", "lit", "time", "viewport", "eyePosition", "sunDirection", "sunColor", "ambientColor",
-        "lightCount", "lightPosition", "lightColor", "lightSpot", "fogColor", "fogParams", "inverseViewProjection", "sunToward",
+        "lightPosition", "lightColor", "lightSpot", "fogColor", "fogParams", "inverseViewProjection", "sunToward", "sunShape",
         "_MainTex_TexelSize", "_PrevTex", "_DepthTex", "_Pass",
     };
 
     static readonly (string, string)[] SurfaceInputs = [("_Color", "vec4"), ("_MainTex", "sampler2D"), ("_MainTex_ST", "vec4")];
 
-    readonly Dictionary<EngineShader, GpuProgram> _mesh = [];
+    /// <summary>
+    /// A mesh program's variants by light count, and textured or not (a surface without a texture
+    /// skips the fetch, the dearest thing a pixel does under software GL), built when first asked
+    /// for; null where one did not build.
+    /// </summary>
+    sealed class Family(Func<string, GpuProgram?> build)
+    {
+        readonly GpuProgram?[] _variants = new GpuProgram?[Glsl.LightVariants.Length * 2];
+        readonly bool[] _tried = new bool[Glsl.LightVariants.Length * 2];
+
+        public GpuProgram? For(int lights, bool textured)
+        {
+            var v = 0;
+            while (Glsl.LightVariants[v] < lights) v++;
+            var at = v * 2 + (textured ? 1 : 0);
+            if (!_tried[at])
+            {
+                _tried[at] = true;
+                _variants[at] = build(Glsl.Header(Glsl.LightVariants[v], textured));
+                if (_variants[at] is { } built) built.lights = Glsl.LightVariants[v];
+            }
+            return _variants[at];
+        }
+    }
+
+    readonly Family _lit;
+    readonly Family _terrain;
+    readonly Dictionary<EngineShader, Family> _mesh = [];
     readonly Dictionary<EngineShader, GpuProgram> _screen = [];
+    readonly HashSet<EngineShader> _reported = [];
     readonly List<GpuProgram> _owned = [];
 
     public ProgramLibrary()
     {
-        lit = Build("lit", MeshVertex(null), Glsl.Version + Glsl.MeshFragmentPrelude + Glsl.LitFragmentMain, SurfaceInputs, 0)
-            ?? throw new InvalidOperationException("The lit shader did not compile or link (GLSL 330 needed)");
-        terrain = Required("terrain", MeshVertex(null), Glsl.MeshFragmentPrelude + Glsl.TerrainFragmentMain,
-            [.. SurfaceInputs, ("_Control", "sampler2D"), .. Layers("sampler2D", ""), .. Layers("vec4", "_ST")]);
+        _lit = new Family(header => Build("lit", MeshVertex(null), header + Glsl.MeshFragmentPrelude + Glsl.LitFragmentMain, SurfaceInputs, 0));
+        if (_lit.For(0, textured: true) == null) throw new InvalidOperationException("The lit shader did not compile or link (GLSL 330 needed)");
+        _terrain = new Family(header => Build("terrain", MeshVertex(null), header + Glsl.MeshFragmentPrelude + Glsl.TerrainFragmentMain,
+            [.. SurfaceInputs, ("_LayerCount", "float"), ("_Control", "sampler2D"), .. Layers("sampler2D", ""), .. Layers("vec4", "_ST")], 0));
         skyGradient = Required("gradient sky", SkyVertex, Glsl.SkyFragmentPrelude + Glsl.SkyGradientMain, SkyColours);
         skyProcedural = Required("procedural sky", SkyVertex, Glsl.SkyFragmentPrelude + Glsl.SkyProceduralMain,
-            [.. SkyColours, ("_SunColor", "vec4"), ("_SunSize", "float"), ("_StarBrightness", "float")]);
+            [.. SkyColours, ("_SunColor", "vec4"), ("_StarBrightness", "float")]);
         skySixSided = Required("six-sided sky", SkyVertex, Glsl.SkyFragmentPrelude + Glsl.SkySixSidedMain,
             [("_Tint", "vec4"), .. EngineShader.SkyFaces.Select(f => (f, "sampler2D"))]);
         copy = Required("copy", ScreenVertex, Glsl.ScreenFragmentPrelude + "void main() { finalColor = texture(_MainTex, uv); }", []);
     }
 
-    public GpuProgram lit { get; }
-    public GpuProgram terrain { get; }
     public GpuProgram skyGradient { get; }
     public GpuProgram skyProcedural { get; }
     public GpuProgram skySixSided { get; }
@@ -56,12 +83,23 @@ sealed class ProgramLibrary : IDisposable
 
     static string SkyVertex => Glsl.Version + Glsl.SkyVertex;
 
-    public GpuProgram Mesh(EngineShader shader) => shader.program switch
+    /// <summary>
+    /// The program a mesh with this shader draws with when <paramref name="lights"/> lights reach it;
+    /// untextured only for the built-in lit shaders (the others read their textures as they like).
+    /// </summary>
+    public GpuProgram Mesh(EngineShader shader, int lights, bool textured)
     {
-        EngineShader.Program.Terrain => terrain,
-        EngineShader.Program.Custom => Shipped(shader, _mesh, forScreen: false),
-        _ => lit,
-    };
+        textured |= shader.program != EngineShader.Program.Lit;
+        var family = shader.program switch
+        {
+            EngineShader.Program.Terrain => _terrain,
+            EngineShader.Program.Custom => ShippedFamily(shader),
+            _ => _lit,
+        };
+        if (family.For(lights, textured) is { } program) return program;
+        if (_reported.Add(shader)) Log.Error($"Shader \"{shader.name}\" ({shader.source?.path ?? "built in"}) did not compile or link; drawing it with the lit shader");
+        return _lit.For(lights, textured) ?? _lit.For(0, textured: true)!;
+    }
 
     public GpuProgram? Sky(EngineShader shader) => shader.program switch
     {
@@ -72,13 +110,31 @@ sealed class ProgramLibrary : IDisposable
     };
 
     /// <summary>The full-screen form of a shipped program; built-in shaders have none and copy their source.</summary>
-    public GpuProgram Screen(EngineShader shader) =>
-        shader.program == EngineShader.Program.Custom ? Shipped(shader, _screen, forScreen: true) : copy;
-
-    GpuProgram Shipped(EngineShader shader, Dictionary<EngineShader, GpuProgram> cache, bool forScreen)
+    public GpuProgram Screen(EngineShader shader)
     {
-        if (cache.TryGetValue(shader, out var program)) return program;
+        if (shader.program != EngineShader.Program.Custom) return copy;
+        if (_screen.TryGetValue(shader, out var program)) return program;
         var source = shader.source!;
+        var built = Build(shader.name, ScreenVertex, Stage(source.fragment, Glsl.Version, Glsl.ScreenFragmentPrelude), Declared(source, forScreen: true), GpuProgram.FirstScreenMaterialUnit);
+        if (built == null) Log.Error($"Shader \"{shader.name}\" ({source.path}) did not compile or link; drawing it as a plain copy");
+        program = built ?? copy;
+        _screen[shader] = program;
+        return program;
+    }
+
+    Family ShippedFamily(EngineShader shader)
+    {
+        if (_mesh.TryGetValue(shader, out var family)) return family;
+        var source = shader.source!;
+        var declared = Declared(source, forScreen: false);
+        family = new Family(header => Build(shader.name, MeshVertex(source.vertex), Stage(source.fragment, header, Glsl.MeshFragmentPrelude), declared, 0));
+        _mesh[shader] = family;
+        return family;
+    }
+
+    /// <summary>What a shipped program's materials feed: its own uniforms (and, on meshes, the surface's), not what the backend sends.</summary>
+    static List<(string, string)> Declared(Rendering.ShaderSource source, bool forScreen)
+    {
         var declared = new List<(string, string)>();
         if (!forScreen) declared.AddRange(SurfaceInputs);
         for (var i = 0; i < source.uniforms.Count; i++)
@@ -87,23 +143,16 @@ sealed class ProgramLibrary : IDisposable
             if (FedByTheBackend.Contains(name) || declared.Exists(d => d.Item1 == name) || (forScreen && name == "_MainTex")) continue;
             declared.Add((name, source.uniformTypes[i]));
         }
-        var built = forScreen
-            ? Build(shader.name, ScreenVertex, Stage(source.fragment, Glsl.ScreenFragmentPrelude), declared, GpuProgram.FirstScreenMaterialUnit)
-            : Build(shader.name, MeshVertex(source.vertex), Stage(source.fragment, Glsl.MeshFragmentPrelude), declared, 0);
-        if (built == null)
-            Log.Error($"Shader \"{shader.name}\" ({source.path}) did not compile or link; drawing it {(forScreen ? "as a plain copy" : "with the lit shader")}");
-        program = built ?? (forScreen ? copy : lit);
-        cache[shader] = program;
-        return program;
+        return declared;
     }
 
     static string MeshVertex(string? shipped) => shipped == null
         ? Glsl.Version + Glsl.MeshVertexPrelude + Glsl.MeshVertexMain
-        : Stage(shipped, Glsl.MeshVertexPrelude);
+        : Stage(shipped, Glsl.Version, Glsl.MeshVertexPrelude);
 
-    /// <summary>A stage with the prelude put before it, unless it starts with its own version line.</summary>
-    static string Stage(string source, string prelude) =>
-        source.TrimStart().StartsWith("#version", StringComparison.Ordinal) ? source : Glsl.Version + prelude + source;
+    /// <summary>A stage with its header and prelude put before it, unless it starts with its own version line.</summary>
+    static string Stage(string source, string header, string prelude) =>
+        source.TrimStart().StartsWith("#version", StringComparison.Ordinal) ? source : header + prelude + source;
 
     GpuProgram Required(string name, string vertex, string fragment, IReadOnlyList<(string, string)> declared) =>
         Build(name, vertex, Glsl.Version + fragment, declared, 0) ?? throw new InvalidOperationException($"The {name} shader did not compile or link");

@@ -12,10 +12,15 @@ public sealed partial class RaylibRenderer
     const int CullFront = 0;
     const int CullBack = 1;
 
+    // The pass's lights as the programs take them, and what a draw sends: those that reach it, in order.
     readonly List<Light> _pixelLights = [];
     readonly System.Numerics.Vector4[] _lightPosition = new System.Numerics.Vector4[Glsl.MaxLights];
     readonly System.Numerics.Vector4[] _lightColor = new System.Numerics.Vector4[Glsl.MaxLights];
     readonly System.Numerics.Vector4[] _lightSpot = new System.Numerics.Vector4[Glsl.MaxLights];
+    readonly float[] _lightRange = new float[Glsl.MaxLights];
+    readonly System.Numerics.Vector4[] _sentPosition = new System.Numerics.Vector4[Glsl.MaxLights];
+    readonly System.Numerics.Vector4[] _sentColor = new System.Numerics.Vector4[Glsl.MaxLights];
+    readonly System.Numerics.Vector4[] _sentSpot = new System.Numerics.Vector4[Glsl.MaxLights];
 
     // The pass being drawn: what every program used in it gets once (see Use).
     int _sceneStamp;
@@ -40,7 +45,9 @@ public sealed partial class RaylibRenderer
             var started = Stopwatch.GetTimestamp();
             // Objects hear they will be drawn (a mirror renders its reflection) before this camera's picture begins.
             _system.Prepare(camera, list);
-            stats.prepareSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
+            var prepared = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            stats.prepareSeconds += prepared;
+            if (stats.timeManagedWork) stats.managedSeconds += prepared;
             stats.cameras++;
             if (HasEffects(camera)) DrawWithEffects(camera, list);
             else DrawScene(camera, list, camera.targetTexture, ViewportOf(camera));
@@ -73,6 +80,8 @@ public sealed partial class RaylibRenderer
             var opaque = list.opaque;
             for (var i = 0; i < opaque.Count; i++) DrawItem(opaque[i], camera);
             Rlgl.DisableDepthMask();
+            // The sky goes behind everything: after the opaque scene, only where nothing was drawn.
+            if (camera.clearFlags == CameraClearFlags.Skybox) DrawSky(camera);
             var transparent = list.transparent;
             for (var i = 0; i < transparent.Count; i++) DrawItem(transparent[i], camera);
         }
@@ -141,6 +150,7 @@ public sealed partial class RaylibRenderer
             var p = light.transform.position;
             var c = light.color * light.intensity;
             _lightPosition[i] = new System.Numerics.Vector4(p.x, p.y, p.z, 1f / (light.range * light.range));
+            _lightRange[i] = light.range;
             if (light.type == LightType.Spot)
             {
                 var d = light.transform.forward;
@@ -164,9 +174,6 @@ public sealed partial class RaylibRenderer
         switch (camera.clearFlags)
         {
             case CameraClearFlags.Skybox:
-                ClearScreenBuffers(camera.backgroundColor.ToRaylib());
-                DrawSky(camera);
-                break;
             case CameraClearFlags.SolidColor:
                 ClearScreenBuffers(camera.backgroundColor.ToRaylib());
                 break;
@@ -197,6 +204,54 @@ public sealed partial class RaylibRenderer
         else if (program.fogBlack != _fogBlack) SendFog(program);
     }
 
+    /// <summary>The pass's lights (a bit each) whose reach touches a box; lights beyond it cost a draw nothing.</summary>
+    int LightsReaching(in Bounds box)
+    {
+        var mask = 0;
+        for (var i = 0; i < _pixelLights.Count; i++)
+        {
+            if (SqrDistance(box, _lightPosition[i]) <= _lightRange[i] * _lightRange[i]) mask |= 1 << i;
+        }
+        return mask;
+    }
+
+    static float SqrDistance(in Bounds box, System.Numerics.Vector4 point)
+    {
+        var c = box.center;
+        var e = box.extents;
+        float dx = MathF.Max(MathF.Abs(point.X - c.x) - e.x, 0f), dy = MathF.Max(MathF.Abs(point.Y - c.y) - e.y, 0f), dz = MathF.Max(MathF.Abs(point.Z - c.z) - e.z, 0f);
+        return dx * dx + dy * dy + dz * dz;
+    }
+
+    /// <summary>Sends a program the lights of <paramref name="mask"/>, then black ones up to the count it adds up; nothing when it holds them already.</summary>
+    unsafe void SendLights(GpuProgram p, int mask)
+    {
+        if (p.lights == 0 || (p.lightMask == mask && p.lightStamp == _sceneStamp)) return;
+        p.lightMask = mask;
+        p.lightStamp = _sceneStamp;
+        var n = 0;
+        for (var i = 0; i < _pixelLights.Count && n < p.lights; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            _sentPosition[n] = _lightPosition[i];
+            _sentColor[n] = _lightColor[i];
+            _sentSpot[n] = _lightSpot[i];
+            n++;
+        }
+        for (; n < p.lights; n++)
+        {
+            _sentPosition[n] = default;
+            _sentColor[n] = default;
+            _sentSpot[n] = new System.Numerics.Vector4(0f, 0f, 0f, -2f);
+        }
+        fixed (System.Numerics.Vector4* position = _sentPosition, color = _sentColor, spot = _sentSpot)
+        {
+            Rlgl.SetUniform(p.lightPosition, position, (int)ShaderUniformDataType.Vec4, p.lights);
+            Rlgl.SetUniform(p.lightColor, color, (int)ShaderUniformDataType.Vec4, p.lights);
+            Rlgl.SetUniform(p.lightSpot, spot, (int)ShaderUniformDataType.Vec4, p.lights);
+        }
+    }
+
     unsafe void SendScene(GpuProgram p)
     {
         p.sceneStamp = _sceneStamp;
@@ -207,17 +262,6 @@ public sealed partial class RaylibRenderer
         SetVector(p.sunDirection, _sunDirection.ToRaylib());
         SetVector(p.sunColor, Rgb(_sunColor));
         SetVector(p.ambient, Rgb(_ambient));
-        if (p.lightCount >= 0)
-        {
-            var count = _pixelLights.Count;
-            Rlgl.SetUniform(p.lightCount, &count, (int)ShaderUniformDataType.Int, 1);
-            fixed (System.Numerics.Vector4* position = _lightPosition, color = _lightColor, spot = _lightSpot)
-            {
-                Rlgl.SetUniform(p.lightPosition, position, (int)ShaderUniformDataType.Vec4, Glsl.MaxLights);
-                Rlgl.SetUniform(p.lightColor, color, (int)ShaderUniformDataType.Vec4, Glsl.MaxLights);
-                Rlgl.SetUniform(p.lightSpot, spot, (int)ShaderUniformDataType.Vec4, Glsl.MaxLights);
-            }
-        }
         SendFog(p);
     }
 
@@ -270,33 +314,66 @@ public sealed partial class RaylibRenderer
 
     void DrawMeshItem(MeshRenderer renderer, int submesh, EngineMaterial material)
     {
+        // What the engine works out for a draw (the GL calls aside) is timed when the bench asks.
+        var started = stats.timeManagedWork ? Stopwatch.GetTimestamp() : 0L;
         var chunks = resources.Mesh(renderer.mesh!).Submesh(submesh);
         if (chunks.Count == 0) return;
-        UseMaterial(material);
+        var shader = material.shader;
+        var lights = shader.lit || shader.program == Rendering.Shader.Program.Custom ? LightsReaching(renderer.bounds) : 0;
+        var program = ProgramFor(material, lights, textured: material.mainTexture != null);
         var t = renderer.transform;
         var model = t.localToWorldMatrix;
-        var normal = t.normalMatrix;
+        var placed = new Placement(model.ToRaylib(), t.normalMatrix.ToRaylib(), (_viewProjection * model).ToRaylib());
         var mirrored = t.mirrorsWorld;
+        started = PauseTiming(started);
+
+        Activate(program, lights);
+        started = ResumeTiming(started);
+        _binder.Bind(program, material);
+        PauseTiming(started);
+
         if (mirrored) Rlgl.SetCullFace(CullFront + CullBack - _cullFace);
-        foreach (var chunk in chunks) Submit(chunk, model, normal);
+        foreach (var chunk in chunks) Submit(chunk, placed);
         if (mirrored) Rlgl.SetCullFace(_cullFace);
     }
 
-    void UseMaterial(EngineMaterial material)
+    long PauseTiming(long started)
     {
-        var program = _programs.Mesh(material.shader);
-        Use(program);
-        _binder.Bind(program, material, forScreen: false);
+        if (started != 0L) stats.managedSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
+        return started;
     }
 
-    /// <summary>Draws an uploaded raylib mesh placed by <paramref name="model"/> with the program and material bound last.</summary>
-    unsafe void Submit(in Raylib_cs.Mesh mesh, in Matrix4x4 model, in Matrix4x4 normal)
+    static long ResumeTiming(long started) => started != 0L ? Stopwatch.GetTimestamp() : 0L;
+
+    GpuProgram ProgramFor(EngineMaterial material, int lights, bool textured) =>
+        _programs.Mesh(material.shader, System.Numerics.BitOperations.PopCount((uint)lights), textured);
+
+    /// <summary>Binds a program and sends it the lights (a mask of the pass's) that reach what it draws next.</summary>
+    void Activate(GpuProgram program, int lights)
+    {
+        Use(program);
+        SendLights(program, lights);
+    }
+
+    /// <summary>Binds the program for the material and the lights that reach what is drawn, and sends the material.</summary>
+    void UseMaterial(EngineMaterial material, int lights, bool textured)
+    {
+        var program = ProgramFor(material, lights, textured);
+        Activate(program, lights);
+        _binder.Bind(program, material);
+    }
+
+    /// <summary>A draw's matrices as GL takes them: the model, its normal matrix and model-view-projection.</summary>
+    readonly record struct Placement(System.Numerics.Matrix4x4 model, System.Numerics.Matrix4x4 normal, System.Numerics.Matrix4x4 mvp);
+
+    /// <summary>Draws an uploaded raylib mesh with the program and material bound last.</summary>
+    unsafe void Submit(in Raylib_cs.Mesh mesh, in Placement placed)
     {
         if (mesh.TriangleCount == 0) return;
         var p = _program!;
-        Rlgl.SetUniformMatrix(p.model, model.ToRaylib());
-        Rlgl.SetUniformMatrix(p.normal, normal.ToRaylib());
-        Rlgl.SetUniformMatrix(p.mvp, (_viewProjection * model).ToRaylib());
+        Rlgl.SetUniformMatrix(p.model, placed.model);
+        Rlgl.SetUniformMatrix(p.normal, placed.normal);
+        Rlgl.SetUniformMatrix(p.mvp, placed.mvp);
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         stats.drawCalls++;

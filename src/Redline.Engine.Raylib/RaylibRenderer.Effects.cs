@@ -123,7 +123,7 @@ public sealed partial class RaylibRenderer
         {
             Rlgl.EnableShader(program.id);
             _program = program;
-            if (material != null) _binder.Bind(program, material, forScreen: true);
+            if (material != null) _binder.Bind(program, material);
             _binder.BindTexture(GpuProgram.SourceUnit, source);
             var texel = new System.Numerics.Vector4(1f / source.width, 1f / source.height, source.width, source.height);
             if (program.sourceTexelSize >= 0) Rlgl.SetUniform(program.sourceTexelSize, &texel, (int)ShaderUniformDataType.Vec4, 1);

@@ -22,7 +22,7 @@ public sealed partial class RaylibRenderer
             var u = up * (p.size * 0.5f);
             _quads.Add(center - r - u, center + r - u, center + r + u, center - r + u, 0f, 0f, 1f, 1f, p.color);
         }
-        UseMaterial(material);
+        UseMaterial(material, lights: 0, textured: material.mainTexture != null);
         DrawQuads();
     }
 
@@ -94,7 +94,7 @@ public sealed partial class RaylibRenderer
             lineTop -= lineStep;
             lineStart = lineEnd + 1;
         }
-        UseMaterial(material);
+        UseMaterial(material, lights: 0, textured: true);
         // The glyphs come from raylib's font atlas, which no engine texture stands for.
         Rlgl.EnableTexture(font.Texture.Id);
         DrawQuads();
@@ -112,7 +112,7 @@ public sealed partial class RaylibRenderer
     void DrawQuads()
     {
         Rlgl.DisableBackfaceCulling();
-        Submit(_quads.Upload(), Matrix4x4.identity, Matrix4x4.identity);
+        Submit(_quads.Upload(), new Placement(System.Numerics.Matrix4x4.Identity, System.Numerics.Matrix4x4.Identity, _viewProjection.ToRaylib()));
         Rlgl.EnableBackfaceCulling();
     }
 }

@@ -13,8 +13,9 @@ public sealed partial class RaylibRenderer
     EngineMaterial? _plainSky;
 
     /// <summary>
-    /// Fills the viewport with the camera's own sky (a <see cref="Skybox"/> on it), else the scene's
-    /// skybox material, else the gradient of the scene's sky colours; depth is left alone.
+    /// Fills what nothing covers in the viewport with the camera's own sky (a <see cref="Skybox"/> on
+    /// it), else the scene's skybox material, else the gradient of the scene's sky colours; drawn on
+    /// the far plane after the opaque scene, depth tested and not written.
     /// </summary>
     unsafe void DrawSky(Camera camera)
     {
@@ -33,12 +34,19 @@ public sealed partial class RaylibRenderer
         var inverse = _viewProjection.inverse;
         Rlgl.SetUniformMatrix(program.inverseViewProjection, inverse.ToRaylib());
         SetVector(program.sunToward, (-_sunDirection).ToRaylib());
-        _binder.Bind(program, material, forScreen: false);
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableDepthMask();
+        if (program.sunShape >= 0) SetVector(program.sunShape, SunShape(material.GetFloat(Rendering.Shader.SkySunSize)));
+        _binder.Bind(program, material);
         Rlgl.DisableBackfaceCulling();
         DrawScreenQuad();
-        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The disc's edge and core and the glow's reach (eight times the disc) as cosines of their angles, for a sun <paramref name="size"/> degrees across; none at 0.</summary>
+    static System.Numerics.Vector3 SunShape(float size)
+    {
+        if (size <= 0f) return new System.Numerics.Vector3(1f, 1f, 2f);
+        var radius = size * Mathf.Deg2Rad;
+        return new System.Numerics.Vector3(MathF.Cos(radius), MathF.Cos(radius * 0.7f), MathF.Cos(Mathf.Min(radius * 8f, Mathf.PI * 0.5f)));
     }
 
     /// <summary>The sky of a scene without a skybox material: a gradient material following the scene's colours.</summary>

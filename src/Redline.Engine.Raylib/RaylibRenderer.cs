@@ -96,6 +96,7 @@ public sealed partial class RaylibRenderer : IRenderer, ICameraRenderer, IDispos
         stats.triangles = 0;
         stats.cameras = 0;
         stats.prepareSeconds = 0;
+        stats.managedSeconds = 0;
         var system = runtime.GetSystem<RenderingSystem>();
         Attach(system);
         system.CamerasInDrawOrder(_cameras);

@@ -5,8 +5,9 @@ namespace Redline.Samples;
 
 /// <summary>
 /// A small scene that shows what the renderer does: lit flat-shaded primitives, a see-through
-/// box, a waving banner (dynamic mesh), sparks (particles), fog, the sky gradient, 3D text, a
-/// scrolling sign and a monitor showing a second camera's render texture.
+/// box, a waving banner (dynamic mesh), sparks (particles), fog, a procedural sky with its sun, 3D
+/// text, a scrolling sign, a terrain patch blending grass and dirt, a lamp's point light and a
+/// sign's spot light, and a planar mirror. N moves from dusk to night to day.
 /// </summary>
 public static class EngineShowcase
 {
@@ -20,21 +21,12 @@ public static class EngineShowcase
 
     static void Build()
     {
-        RenderSettings.skyTopColor = new Color(0.18f, 0.40f, 0.78f);
-        RenderSettings.skyHorizonColor = Horizon;
-        RenderSettings.skyGroundColor = new Color(0.45f, 0.50f, 0.42f);
-        RenderSettings.ambientLight = new Color(0.36f, 0.40f, 0.48f);
         RenderSettings.fog = true;
         RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = Horizon;
         RenderSettings.fogStartDistance = 25f;
         RenderSettings.fogEndDistance = 120f;
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.color = new Color(1f, 0.94f, 0.82f);
-        sun.intensity = 0.95f;
-        sun.transform.rotation = Quaternion.Euler(50f, 30f, 0f);
-        RenderSettings.sun = sun;
+        var moods = new GameObject("Moods").AddComponent<ShowcaseMoods>();
+        moods.moods = [Dusk(), Night(), Day()];
 
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.fieldOfView = 55f;
@@ -45,14 +37,17 @@ public static class EngineShowcase
         // What never moves hangs under one root and is merged into a few meshes, as a track's scenery is.
         var scenery = new GameObject("Scenery").transform;
         Ground(scenery);
+        var hills = Hills();
         Primitives(scenery);
-        Trees(scenery);
+        Trees(scenery, hills);
         Banner(scenery);
         Sparks(scenery);
         Title();
-        ScrollingSign(scenery);
-        Monitor(scenery);
+        Lamp(scenery);
+        moods.darkLights = [ScrollingSign(scenery)];
+        Mirror(scenery);
         StaticBatching.Combine(scenery.gameObject);
+        moods.Apply();
 
         if (Application.launchMode != "bench")
             new GameObject("Showcase Help").AddComponent<ShowcaseHelp>();
@@ -98,7 +93,7 @@ public static class EngineShowcase
         Spin(glass, new Vector3(0f, 20f, 0f), 0f);
     }
 
-    static void Trees(Transform scenery)
+    static void Trees(Transform scenery, Terrain hills)
     {
         var random = new System.Random(7);
         for (var i = 0; i < 40; i++)
@@ -107,10 +102,12 @@ public static class EngineShowcase
             var x = side * (11f + (float)random.NextDouble() * 30f);
             var z = -20f + (float)random.NextDouble() * 110f;
             var size = 0.8f + (float)random.NextDouble() * 0.8f;
-            var trunk = Primitive(PrimitiveType.Cylinder, "Trunk", new Vector3(x, size, z), new Color(0.45f, 0.30f, 0.18f), scenery);
+            var ground = Mathf.Max(0f, hills.SampleHeight(new Vector3(x, 0f, z)));
+            var trunk = Part(ShowcaseTreeMeshes.trunk, "Trunk", new Vector3(x, ground + size, z), new Color(0.45f, 0.30f, 0.18f), scenery);
             trunk.transform.localScale = new Vector3(0.35f * size, size, 0.35f * size);
-            var crown = Primitive(PrimitiveType.Sphere, "Crown", new Vector3(x, size * 2.6f, z), new Color(0.18f + 0.1f * (float)random.NextDouble(), 0.45f, 0.22f), scenery);
+            var crown = Part(ShowcaseTreeMeshes.crown, "Crown", new Vector3(x, ground + size * 2.6f, z), new Color(0.18f + 0.1f * (float)random.NextDouble(), 0.45f, 0.22f), scenery);
             crown.transform.localScale = new Vector3(2.2f, 2.8f, 2.2f) * size;
+            crown.transform.rotation = Quaternion.Euler(0f, i * 47f, 0f);
         }
     }
 
@@ -170,7 +167,8 @@ public static class EngineShowcase
         subtitle.transform.position = new Vector3(0f, 5.9f, 10f);
     }
 
-    static void ScrollingSign(Transform scenery)
+    /// <summary>The chevron sign, with a floodlight on its board that lights the road in the dark.</summary>
+    static Light ScrollingSign(Transform scenery)
     {
         var board = Primitive(PrimitiveType.Cube, "Sign Board", new Vector3(-4.5f, 2.6f, 12f), new Color(0.15f, 0.15f, 0.17f), scenery);
         board.transform.localScale = new Vector3(4.4f, 1.3f, 0.2f);
@@ -186,45 +184,156 @@ public static class EngineShowcase
             var leg = Primitive(PrimitiveType.Cube, "Sign Leg", new Vector3(-4.5f + side * 1.9f, 1f, 12f), new Color(0.6f, 0.6f, 0.62f), scenery);
             leg.transform.localScale = new Vector3(0.15f, 2f, 0.15f);
         }
+        var spot = new GameObject("Sign Light").AddComponent<Light>();
+        spot.type = LightType.Spot;
+        spot.color = new Color(0.75f, 0.85f, 1f);
+        spot.intensity = 2.2f;
+        spot.range = 14f;
+        spot.spotAngle = 50f;
+        spot.transform.position = new Vector3(-4.2f, 3.4f, 11.6f);
+        spot.transform.LookAt(new Vector3(-0.8f, 0f, 7f));
+        return spot;
     }
 
-    static void Monitor(Transform scenery)
+    /// <summary>A street lamp by the road whose warm point light pools on the asphalt and the kerbs.</summary>
+    static void Lamp(Transform scenery)
     {
-        var screen = new RenderTexture(320, 200) { name = "Monitor" };
-        var overhead = new GameObject("Monitor Camera").AddComponent<Camera>();
-        overhead.targetTexture = screen;
-        overhead.fieldOfView = 50f;
-        overhead.depth = -1f;
-        overhead.clearFlags = CameraClearFlags.Skybox;
-        var orbit = overhead.gameObject.AddComponent<ShowcaseOrbit>();
-        orbit.center = new Vector3(0f, 1f, 4f);
-        orbit.radius = 16f;
-        orbit.height = 11f;
-        orbit.degreesPerSecond = 25f;
-        orbit.angle = -35f;
+        var post = Primitive(PrimitiveType.Cylinder, "Lamp Post", new Vector3(3.9f, 1.75f, 3f), new Color(0.30f, 0.31f, 0.34f), scenery);
+        post.transform.localScale = new Vector3(0.12f, 1.75f, 0.12f);
+        var arm = Primitive(PrimitiveType.Cube, "Lamp Arm", new Vector3(3.4f, 3.45f, 3f), new Color(0.30f, 0.31f, 0.34f), scenery);
+        arm.transform.localScale = new Vector3(1.1f, 0.08f, 0.08f);
+        var bulb = Primitive(PrimitiveType.Sphere, "Lamp Bulb", new Vector3(2.9f, 3.3f, 3f), new Color(1f, 0.85f, 0.55f), scenery);
+        bulb.transform.localScale = Vector3.one * 0.3f;
+        bulb.GetComponent<MeshRenderer>()!.sharedMaterial!.shader = Shader.Find("Unlit/Color")!;
+        var light = new GameObject("Lamp Light").AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = new Color(1f, 0.62f, 0.28f);
+        light.intensity = 1.8f;
+        light.range = 7f;
+        light.transform.position = new Vector3(2.9f, 3.0f, 3f);
+    }
 
-        var stand = Primitive(PrimitiveType.Cube, "Monitor Stand", new Vector3(4.8f, 1.2f, -4f), new Color(0.25f, 0.25f, 0.28f), scenery);
+    /// <summary>A framed mirror on a stand by the road, turned to show the camera the road, the crate and the hills across it.</summary>
+    static void Mirror(Transform scenery)
+    {
+        var stand = Primitive(PrimitiveType.Cube, "Mirror Stand", new Vector3(4.8f, 1.2f, -4f), new Color(0.25f, 0.25f, 0.28f), scenery);
         stand.transform.localScale = new Vector3(0.3f, 2.4f, 0.3f);
-        var frame = Primitive(PrimitiveType.Cube, "Monitor Frame", new Vector3(4.8f, 3f, -4f), new Color(0.12f, 0.12f, 0.14f), scenery);
+        var frame = Primitive(PrimitiveType.Cube, "Mirror Frame", new Vector3(4.8f, 3f, -4f), new Color(0.12f, 0.12f, 0.14f), scenery);
         frame.transform.localScale = new Vector3(3.4f, 2.2f, 0.2f);
-        frame.transform.rotation = Quaternion.Euler(0f, -20f, 0f);
-        var display = Primitive(PrimitiveType.Quad, "Monitor Screen", Vector3.zero, Color.white);
-        display.transform.SetParent(frame.transform, false);
-        display.transform.localPosition = new Vector3(0f, 0f, -0.51f);
-        display.transform.localScale = new Vector3(0.92f, 0.88f, 1f);
-        var material = display.GetComponent<MeshRenderer>()!.sharedMaterial!;
-        material.shader = Shader.Find("Unlit/Texture")!;
-        material.mainTexture = screen;
+        frame.transform.rotation = Quaternion.Euler(0f, 75f, 0f);
+        var glass = Primitive(PrimitiveType.Quad, "Mirror Glass", Vector3.zero, new Color(0.92f, 0.96f, 1f));
+        glass.transform.SetParent(frame.transform, false);
+        glass.transform.localPosition = new Vector3(0f, 0f, -0.51f);
+        glass.transform.localScale = new Vector3(0.92f, 0.88f, 1f);
+        var material = glass.GetComponent<MeshRenderer>()!.sharedMaterial!;
+        material.shader = Shader.Find("Effects/Mirror") ?? material.shader;
+        material.SetFloat("_Reflectivity", 0.9f);
+        glass.AddComponent<ShowcaseMirror>();
+    }
+
+    /// <summary>A patch of low hills left of the road: grass, with dirt on the slopes and along a winding track.</summary>
+    static Terrain Hills()
+    {
+        const int heights = 17, texels = 32;
+        var data = new TerrainData(heights, texels) { size = new Vector3(34f, 2.4f, 80f) };
+        data.terrainLayers =
+        [
+            new TerrainLayer { name = "Grass", diffuseTexture = NoiseTexture("Grass", new Color(0.40f, 0.60f, 0.28f), new Color(0.30f, 0.50f, 0.22f), 1), tileSize = new Vector2(6f, 6f) },
+            new TerrainLayer { name = "Dirt", diffuseTexture = NoiseTexture("Dirt", new Color(0.55f, 0.42f, 0.28f), new Color(0.42f, 0.31f, 0.20f), 2), tileSize = new Vector2(4f, 4f) },
+        ];
+        var h = new float[heights, heights];
+        for (var z = 0; z < heights; z++)
+        for (var x = 0; x < heights; x++)
+        {
+            float u = x / (heights - 1f), v = z / (heights - 1f);
+            // Flat at the rim so the patch meets the ground; rolling inside.
+            var rim = Mathf.Clamp01(Mathf.Min(Mathf.Min(u, 1f - u), Mathf.Min(v, 1f - v)) * 6f);
+            h[z, x] = 0.02f + rim * (0.35f + 0.65f * Mathf.PerlinNoise(u * 3.1f + 0.7f, v * 5.3f + 0.2f)) * (1f - u * 0.5f);
+        }
+        data.SetHeights(0, 0, h);
+        var w = new float[texels, texels, 2];
+        for (var z = 0; z < texels; z++)
+        for (var x = 0; x < texels; x++)
+        {
+            float u = (x + 0.5f) / texels, v = (z + 0.5f) / texels;
+            var track = Mathf.Clamp01(1f - Mathf.Abs(u - (0.74f + 0.12f * Mathf.Sin(v * 9f))) * 8f);
+            var slope = Mathf.Clamp01((data.GetInterpolatedHeight(u + 0.04f, v) - data.GetInterpolatedHeight(u - 0.04f, v)) * 0.9f);
+            var dirt = Mathf.Max(track, slope);
+            w[z, x, 0] = 1f - dirt;
+            w[z, x, 1] = dirt;
+        }
+        data.SetAlphamaps(0, 0, w);
+        var go = new GameObject("Hills");
+        go.transform.position = new Vector3(-43f, 0f, -12f);
+        var terrain = go.AddComponent<Terrain>();
+        terrain.terrainData = data;
+        return terrain;
+    }
+
+    static Texture2D NoiseTexture(string name, Color light, Color dark, int seed)
+    {
+        const int size = 64;
+        var texture = new Texture2D(size, size) { name = name };
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            // Tiles seamlessly: the noise is sampled on a torus.
+            float a = x * Mathf.PI * 2f / size, b = y * Mathf.PI * 2f / size;
+            var n = Mathf.PerlinNoise(seed * 7.1f + Mathf.Cos(a) * 2f + Mathf.Sin(b) * 0.3f, seed * 3.3f + Mathf.Sin(a) * 2f + Mathf.Cos(b) * 2f);
+            texture.SetPixel(x, y, Color.Lerp(dark, light, n));
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>The sun low ahead and to the right, the sky warming at the horizon, the lamp and the sign light already on.</summary>
+    static ShowcaseMood Dusk() => new("Dusk",
+        Sky("Dusk Sky", new Color(0.16f, 0.27f, 0.55f), new Color(0.96f, 0.68f, 0.46f), new Color(0.40f, 0.36f, 0.34f), new Color(1f, 0.72f, 0.40f), 2.4f, 0f),
+        new Color(1f, 0.74f, 0.50f), 0.85f, Quaternion.Euler(8f, 212f, 0f), new Color(0.42f, 0.42f, 0.52f), new Color(0.82f, 0.66f, 0.56f), lightsOn: false);
+
+    static ShowcaseMood Night() => new("Night",
+        Sky("Night Sky", new Color(0.02f, 0.03f, 0.09f), new Color(0.10f, 0.12f, 0.20f), new Color(0.05f, 0.06f, 0.07f), new Color(0.78f, 0.82f, 0.95f), 1.5f, 1f),
+        new Color(0.55f, 0.62f, 0.85f), 0.3f, Quaternion.Euler(9f, 148f, 0f), new Color(0.10f, 0.12f, 0.22f), new Color(0.07f, 0.09f, 0.15f), lightsOn: true);
+
+    /// <summary>The sun high behind the camera: the scene lit from the front.</summary>
+    static ShowcaseMood Day() => new("Day",
+        Sky("Day Sky", new Color(0.18f, 0.40f, 0.78f), Horizon, new Color(0.45f, 0.50f, 0.42f), new Color(1f, 0.95f, 0.85f), 2.2f, 0f),
+        new Color(1f, 0.94f, 0.82f), 0.95f, Quaternion.Euler(50f, 30f, 0f), new Color(0.36f, 0.40f, 0.48f), Horizon, lightsOn: false);
+
+    static Material Sky(string name, Color top, Color horizon, Color ground, Color sun, float sunSize, float stars)
+    {
+        var sky = new Material(Shader.Find("Skybox/Procedural")) { name = name };
+        sky.SetColor(Shader.SkyTopColor, top);
+        sky.SetColor(Shader.SkyHorizonColor, horizon);
+        sky.SetColor(Shader.SkyGroundColor, ground);
+        sky.SetColor(Shader.SkySunColor, sun);
+        sky.SetFloat(Shader.SkySunSize, sunSize);
+        sky.SetFloat(Shader.SkyStarBrightness, stars);
+        return sky;
     }
 
     static GameObject Primitive(PrimitiveType type, string name, Vector3 position, Color color, Transform? parent = null)
     {
         var go = GameObject.CreatePrimitive(type);
+        Place(go, name, position, color, parent);
+        return go;
+    }
+
+    static GameObject Part(Mesh mesh, string name, Vector3 position, Color color, Transform parent)
+    {
+        var go = new GameObject();
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>();
+        Place(go, name, position, color, parent);
+        return go;
+    }
+
+    static void Place(GameObject go, string name, Vector3 position, Color color, Transform? parent)
+    {
         go.name = name;
         go.transform.SetParent(parent, false);
         go.transform.position = position;
         go.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Standard")) { name = name, color = color };
-        return go;
     }
 
     static void Spin(GameObject go, Vector3 degreesPerSecond, float bob)

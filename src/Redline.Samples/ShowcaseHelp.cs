@@ -10,7 +10,7 @@ public sealed class ShowcaseHelp : Behaviour
 
     protected override void Update()
     {
-        DebugOverlay.Line("Engine showcase   F11 full screen   F12 screenshot   F3 frame figures");
+        DebugOverlay.Line("Engine showcase   N time of day   F11 full screen   F12 screenshot   F3 frame figures");
         if (Input.GetKeyDown(KeyCode.F3)) DebugOverlay.frameStats = !DebugOverlay.frameStats;
     }
 }

@@ -26,6 +26,9 @@ public sealed record CommandLine
     /// <summary>The scenario named after <c>bench</c>, or null for all.</summary>
     public string? benchName { get; init; }
 
+    /// <summary>The track file named after <c>validate-track</c>.</summary>
+    public string? trackFile { get; init; }
+
     // simulate's race preferences.
     public string raceType { get; init; } = "Circuit";
     public int laps { get; init; } = 3;
@@ -33,6 +36,10 @@ public sealed record CommandLine
     public string difficulty { get; init; } = "Medium";
     public bool json { get; init; }
     public int timeLimit { get; init; } = 1800;
+    /// <summary>simulate's tournament: the catalogue entry (from 1) to play through the garage and the race scenes.</summary>
+    public int? tournament { get; init; }
+    /// <summary>The bike (from 1, in the garage's order) the player enters the tournament on.</summary>
+    public int bike { get; init; } = 1;
 
     public const string Usage = """
         Redline Moto
@@ -50,8 +57,11 @@ public sealed record CommandLine
                                  --at MOMENT    run a race scene to a moment first, on fresh preferences:
                                                 grid, countdown-2, racing, paused, results, knocked-out,
                                                 drift, drift-results, replay (paused mid-race), ghost (a
-                                                time trial's split time with the ghost in view); the
-                                                frames are then drawn from there
+                                                time trial's split time with the ghost in view), nitro
+                                                (the player's nitro and its blur), mirror (a puddle just
+                                                ahead, the race held still), and in CarRace a tournament's
+                                                bracket, bracket-final, tournament-won; the frames are then
+                                                drawn from there
           simulate             run a race headless, every bike ridden by the computer, and print the results:
                                  --scene NAME        race scene (required)
                                  --race-type TYPE    Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints,
@@ -61,7 +71,13 @@ public sealed record CommandLine
                                  --difficulty D      Easy, Medium or Hard (default Medium)
                                  --time-limit S      seconds of race time before giving up (default 1800)
                                  --json              print the results as JSON
+                               or play a whole tournament from the garage, printing the bracket round by round:
+                                 --tournament [N]    the catalogue's tournament N, from 1 (default 1)
+                                 --bike N            the player's bike, from 1 in the garage's order (default 1)
+                                 --time-limit S      seconds of game time before giving up (default 1800)
           bench [NAME]         run every performance scenario, or the one named, and print its figures
+          validate-track FILE  check a track file and print every problem with its line and column;
+                               exits with 1 when there is any
 
         Options:
           --headless           run without a window (nothing is drawn)
@@ -75,10 +91,9 @@ public sealed record CommandLine
           --help               show this text
         """;
 
-    static readonly string[] Modes = ["play", "screenshot", "simulate", "bench"];
+    static readonly string[] Modes = ["play", "screenshot", "simulate", "bench", "validate-track"];
 
-    public static readonly string[] RaceTypes = ["Circuit", "LapKnockout", "TimeTrial", "SpeedTrap", "Checkpoints", "Elimination", "Drift"];
-    public static readonly string[] Difficulties = ["Easy", "Medium", "Hard"];
+    public static readonly string[] RaceTypes = Enum.GetNames<Game.Race.RaceType>();
 
     // Window sizes a display can give: from a small window to an 8K screen.
     public const int MinWidth = 320, MaxWidth = 7680, MinHeight = 240, MaxHeight = 4320;
@@ -94,6 +109,7 @@ public sealed record CommandLine
             result = result with { mode = args[0] };
             i = 1;
             if (result.mode == "bench" && i < args.Count && !args[i].StartsWith('-')) result = result with { benchName = args[i++] };
+            if (result.mode == "validate-track" && i < args.Count && !args[i].StartsWith('-')) result = result with { trackFile = args[i++] };
         }
         for (; i < args.Count; i++)
         {
@@ -116,9 +132,11 @@ public sealed record CommandLine
                 "--race-type" => result with { raceType = OneOf(args, ref i, RaceTypes) },
                 "--laps" => result with { laps = Integer(args, ref i, 1, 1000) },
                 "--opponents" => result with { opponents = Integer(args, ref i, 0, 39) },
-                "--difficulty" => result with { difficulty = OneOf(args, ref i, Difficulties) },
+                "--difficulty" => result with { difficulty = OneOf(args, ref i, Game.Content.Scenes.RaceRequest.Difficulties) },
                 "--time-limit" => result with { timeLimit = Integer(args, ref i, 10, 86400) },
                 "--json" => result with { json = true },
+                "--tournament" => result with { tournament = OptionalInteger(args, ref i, 1, 99) ?? 1 },
+                "--bike" => result with { bike = Integer(args, ref i, 1, 99) },
                 _ => throw new CommandLineException(arg.StartsWith('-') ? $"Unknown option '{arg}'" : $"Unexpected argument '{arg}'"),
             };
         }
@@ -130,7 +148,11 @@ public sealed record CommandLine
             if (result.headless) throw new CommandLineException("screenshot draws, so it cannot run --headless");
         }
         if (result.at is not null && result.mode != "screenshot") throw new CommandLineException("--at is for screenshot");
-        if (result.mode == "simulate" && result.scene is null) throw new CommandLineException("simulate needs --scene NAME");
+        if (result.tournament is not null && result.mode != "simulate") throw new CommandLineException("--tournament is for simulate");
+        if (result.tournament is null && args.Contains("--bike")) throw new CommandLineException("--bike is for simulate --tournament");
+        if (result.tournament is not null && (result.scene is not null || result.json)) throw new CommandLineException("simulate --tournament plays from the garage: it takes no --scene or --json");
+        if (result.mode == "validate-track" && result.trackFile is null) throw new CommandLineException("validate-track needs the track FILE to check");
+        if (result.mode == "simulate" && result.scene is null && result.tournament is null) throw new CommandLineException("simulate needs --scene NAME or --tournament");
         return result;
     }
 
@@ -142,6 +164,10 @@ public sealed record CommandLine
         return allowed.FirstOrDefault(a => string.Equals(a, text, StringComparison.OrdinalIgnoreCase))
             ?? throw new CommandLineException($"{name} needs one of {string.Join(", ", allowed)}, not '{text}'");
     }
+
+    /// <summary>A whole number when the next argument is one, or null when the option stands alone.</summary>
+    static int? OptionalInteger(IReadOnlyList<string> args, ref int i, int min, int max) =>
+        i + 1 < args.Count && !args[i + 1].StartsWith('-') ? Integer(args, ref i, min, max) : null;
 
     static string Value(IReadOnlyList<string> args, ref int i)
     {

@@ -20,6 +20,7 @@ public static class CommandRunner
                 "screenshot" => ScreenshotMode.Run(command, output, errors),
                 "bench" => BenchMode.Run(command, output),
                 "simulate" => SimulateMode.Run(command, output, errors),
+                "validate-track" => ValidateTrackMode.Run(command, output),
                 _ => PlayMode.Run(command, errors),
             };
         }

@@ -15,6 +15,7 @@ public static class SceneRegistry
     public static void RegisterAll(SceneCatalogue catalogue)
     {
         EngineShowcase.Register(catalogue);
+        RenderCheck.Register(catalogue);
         PhysicsShowcase.Register(catalogue);
         UIShowcase.Register(catalogue);
         AdsShowcaseScreen.Register(catalogue);

@@ -38,7 +38,7 @@ public sealed class CommandLineTests : IDisposable
         { ["screenshot", "--out", "x.png"], "screenshot needs --scene NAME" },
         { ["screenshot", "--scene", "EngineShowcase"], "screenshot needs --out FILE" },
         { ["screenshot", "--scene", "EngineShowcase", "--out", "x.png", "--headless"], "screenshot draws, so it cannot run --headless" },
-        { ["screenshot", "--scene", "Greenvale", "--out", "x.png", "--at", "lap-2"], "--at needs one of grid, countdown-2, racing, paused, results, knocked-out, drift, drift-results, replay, ghost, not 'lap-2'" },
+        { ["screenshot", "--scene", "Greenvale", "--out", "x.png", "--at", "lap-2"], "--at needs one of grid, countdown-2, racing, paused, results, knocked-out, drift, drift-results, replay, ghost, nitro, mirror, bracket, bracket-final, tournament-won, not 'lap-2'" },
         { ["play", "--at", "racing"], "--at is for screenshot" },
         { ["bench", "nope"], "No bench scenario named 'nope'" },
         { ["simulate", "--laps", "3"], "simulate needs --scene NAME" },
@@ -46,6 +46,10 @@ public sealed class CommandLineTests : IDisposable
         { ["simulate", "--scene", "OldTown", "--difficulty", "Meduim"], "--difficulty needs one of Easy, Medium, Hard, not 'Meduim'" },
         { ["simulate", "--scene", "OldTown", "--laps", "0"], "--laps needs a whole number from 1 to 1000, not '0'" },
         { ["simulate", "--scene", "OldTown", "--opponents", "-1"], "--opponents needs a whole number from 0 to 39, not '-1'" },
+        { ["play", "--tournament"], "--tournament is for simulate" },
+        { ["simulate", "--tournament", "0"], "--tournament needs a whole number from 1 to 99, not '0'" },
+        { ["simulate", "--tournament", "--scene", "OldTown"], "simulate --tournament plays from the garage: it takes no --scene or --json" },
+        { ["simulate", "--scene", "OldTown", "--bike", "2"], "--bike is for simulate --tournament" },
     };
 
     [Theory]

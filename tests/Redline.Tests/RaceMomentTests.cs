@@ -2,10 +2,13 @@ using Redline.Engine;
 using Redline.Engine.Host;
 using Redline.Game.Content.Tracks;
 using Redline.Game.Hud;
+using Redline.Game.Framework;
 using Redline.Game.Race;
 using Redline.Game.Replay;
 using Redline.Game.Cameras;
+using Redline.Game.Tournaments;
 using Redline.Game.UI;
+using Redline.Game.Vehicles;
 using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 using Redline.Modes;
@@ -18,20 +21,20 @@ public sealed class RaceMomentTests
     private const string Scene = "Greenvale";
 
     /// <summary>Runs the moment and checks the HUD while its scene is still there.</summary>
-    private static void RunTo(string name, Action<RaceUI> check) => RunTo(name, (hud, _) => check(hud));
+    private static void RunTo(string name, Action<RaceUI> check, string scene = Scene) => RunTo(name, (hud, _) => check(hud), scene);
 
     /// <summary>Runs the moment, then hands the HUD and a way to run more seconds of the scene to <paramref name="check"/>.</summary>
-    private static void RunTo(string name, Action<RaceUI, Action<float>> check)
+    private static void RunTo(string name, Action<RaceUI, Action<float>> check, string scene = Scene)
     {
-        var command = new CommandLine { mode = "screenshot", scene = Scene };
+        var command = new CommandLine { mode = "screenshot", scene = scene };
         var (runtime, data) = SimulateMode.TemporaryRuntime(command, 1, "screenshot");
         try
         {
             var moment = RaceMoment.Named(name);
             var clock = new ManualClock();
             var loop = SimulateMode.HeadlessLoop(runtime, clock);
-            moment.Store(Scene, TrackCatalogue.Load());
-            SceneManager.LoadScene(Scene);
+            moment.Store(scene, TrackCatalogue.Load());
+            SceneManager.LoadScene(scene);
             const float frame = 1 / 60f;
             for (float time = 0; time < RaceMoment.Patience; time += frame)
             {
@@ -154,7 +157,9 @@ public sealed class RaceMomentTests
         Assert.True(hud.replayPanel!.activeInHierarchy);
         Assert.InRange(replay.ReplayPercent, RaceMoment.ReplayShare, RaceMoment.ReplayLatest);
         Assert.Equal(8, replay.racers.Count);
-        foreach (Racer racer in replay.racers) Assert.Equal(racer.vehicleState[replay.CurrentFrame].Position, racer.racer!.transform.position);
+        // The bikes are drawn interpolated, up to a step behind: their physics pose is the recorded one.
+        foreach (Racer racer in replay.racers)
+            Assert.True(Vector3.Distance(racer.vehicleState[replay.CurrentFrame].Position, racer.body!.position) < 1e-4f, $"{racer.racer!.name} is off its recording");
         Assert.True(CameraManager.instance!.cinematicCamera!.enabled);
         Assert.Equal(replay.ReplayPercent, hud.progressBar!.fillAmount);
 
@@ -172,6 +177,17 @@ public sealed class RaceMomentTests
     });
 
     [Fact]
+    public void TheNitroMomentFindsThePlayersBikeOnNitroWithTheChaseCamerasBlurOn() => RunTo("nitro", _ =>
+    {
+        var bike = RaceManager.instance!.player!.GetComponent<BikeControl>()!;
+        Assert.True(bike.useNose);
+        var blur = Assert.IsType<FastMotionBlur>(bike.blurScript);
+        Assert.True(blur.enabled);
+        Assert.Same(CameraManager.instance!.playerCamera, blur.GetComponent<Camera>());
+        Assert.True(CameraManager.instance.playerCamera!.enabled);
+    });
+
+    [Fact]
     public void TheGhostMomentShowsASplitWithTheTranslucentGhostAheadAndSavesTheBestLap() => RunTo("ghost", hud =>
     {
         RaceManager race = RaceManager.instance!;
@@ -186,4 +202,56 @@ public sealed class RaceMomentTests
         Assert.True(SpinWait.SpinUntil(() => saving.IsCompleted, 5000));
         Assert.True(File.Exists(SavedGhost.PathFor(Scene)));
     });
+
+    [Fact]
+    public void TheBracketMomentWaitsForThePlayerInQuarterFinalZeroWithAllEightRiders() => RunTo("bracket", hud =>
+    {
+        TournamentTree tree = hud.tournamentTreePanel!;
+        Assert.True(tree.panel!.activeSelf);
+        Assert.Equal(TournamentTree.WaitingForPlayerText, Status(tree.raceUiObjs[0]));
+        string[] riders = tree.quarterFinalRaceUiObjs.SelectMany(slot => new[] { Label(slot, "Racer_1_Name"), Label(slot, "Racer_2_Name") }).ToArray();
+        Assert.Equal(8, riders.Length);
+        Assert.DoesNotContain("?", riders);
+        Assert.Contains("YOU", riders.Take(2));
+        // The race behind the bracket waits on its grid.
+        Assert.Equal(RaceState.StartingGrid, RaceManager.instance!._raceState);
+    }, Tournament);
+
+    [Fact]
+    public void AfterAWonSemiFinalTheBracketHasDecidedEveryOtherRaceAndLoadsTheFinal() => RunTo("bracket-final", (hud, run) =>
+    {
+        TournamentTree tree = hud.tournamentTreePanel!;
+        Assert.All(tree.raceUiObjs.Take(6), slot => Assert.EndsWith(TournamentTree.WinsText, Status(slot)));
+        Assert.Equal(TournamentTree.WaitingForPlayerText, Status(tree.finalRaceUiObj!));
+        run(14);
+        Assert.True(GameManager.Instance.isPlayerInTournamentRace);
+        Assert.NotSame(hud, RaceUI.instance);
+        Assert.Equal(Tournament, SceneManager.GetActiveScene().name);
+        run(6);
+        Assert.NotEqual(RaceState.StartingGrid, RaceManager.instance!._raceState);
+        Assert.False(RaceUI.instance!.tournamentTreePanel!.panel!.activeSelf);
+    }, Tournament);
+
+    [Fact]
+    public void WinningTheFinalPaysThePrizeOnceAndParksTheBikeBesideItsTrophy() => RunTo("tournament-won", (hud, run) =>
+    {
+        var screen = hud.tournamentCompletePanel!.GetComponent<TournamentCompleteScreen>()!;
+        int coins = PlayerData.currency;
+        run(2);
+        Assert.Equal("You have won 2000 Coins", screen.winRemarks!.text);
+        Assert.Equal(("WINNER", "2000"), (screen.racer1_winStatus!.text, screen.racer1_prizeText!.text));
+        Assert.Equal(coins, PlayerData.currency);
+        Assert.Equal(1, TournamentTrophies.Count(0));
+        var cutscene = EngineObject.FindObjectOfType<TournamentWinCutscene>()!;
+        Assert.True(cutscene.trophies[0].activeSelf);
+        Assert.All(cutscene.trophies.Skip(1), t => Assert.False(t.activeSelf));
+        Vector3 parked = cutscene.player!.transform.position, spot = cutscene.playerSpawnPoint!.position;
+        Assert.True((parked - spot).magnitude < 0.5f, $"the bike stands {(parked - spot).magnitude:0.0} m from its spot");
+    }, Tournament);
+
+    private const string Tournament = "CarRace";
+
+    private static string Status(GameObject slot) => Label(slot, TournamentTree.RaceStateName);
+
+    private static string Label(GameObject slot, string name) => Helper.FindChild(slot, name)!.GetComponent<Engine.UI.Text>()!.text;
 }

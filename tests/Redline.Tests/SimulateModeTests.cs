@@ -41,4 +41,32 @@ public sealed class SimulateModeTests
         Assert.True(racer.GetProperty("player").GetBoolean());
         Assert.True(racer.GetProperty("bestLapSeconds").GetSingle() > 20f);
     }
+
+    [Theory]
+    [InlineData("--tournament", "9", "--tournament needs a whole number from 1 to 4, not '9'")]
+    [InlineData("--bike", "9", "--bike needs a whole number from 1 to 6, not '9'")]
+    public void ATournamentOrBikeOutsideTheCatalogueIsRefused(string option, string value, string message)
+    {
+        var (exit, output, errors) = option == "--tournament" ? Run("simulate", option, value) : Run("simulate", "--tournament", option, value);
+        Assert.Equal(ExitCodes.BadArguments, exit);
+        Assert.StartsWith("redline: " + message, errors);
+        Assert.Empty(output);
+    }
+
+    [Fact]
+    public void ATournamentIsPlayedFromTheGarageAndItsBracketPrintedRoundByRound()
+    {
+        var (exit, text, _) = Run("simulate", "--tournament", "--seed", "3");
+        Assert.Equal(ExitCodes.Ok, exit);
+        string[] lines = text.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("Rookie Cup: entry 500, prize 2000; 500 coins before the entry", lines[0]);
+        Assert.Equal("Quarter-finals", lines[1]);
+        Assert.Matches(@"^  1  \S+ +beat \S+ +raced on .+: 2 laps, the player (1st|2nd), \d\d:\d\d:\d\d$", lines[2]);
+        Assert.Matches("^ended: (knocked out|won the tournament); seed 3$", lines[^1]);
+        // Every round written has its races, four, two and one.
+        int quarter = Array.IndexOf(lines, "Quarter-finals"), semi = Array.IndexOf(lines, "Semi-finals"), final = Array.IndexOf(lines, "Final");
+        Assert.All(lines.Skip(quarter + 1).Take(4), l => Assert.Matches(@"^  [1-4]  ", l));
+        if (semi > 0) Assert.All(lines.Skip(semi + 1).Take(2), l => Assert.Matches(@"^  [1-2]  ", l));
+        if (final > 0) Assert.Matches(@"^  1  ", lines[final + 1]);
+    }
 }

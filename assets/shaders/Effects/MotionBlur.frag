@@ -7,9 +7,12 @@ uniform sampler2D _BlurTex;
 uniform mat4 _CurrentToPreviousViewProjectionMatrix;
 uniform float _Distance = 1.0;
 
-const int Samples = 8;
+const int Samples = 10;
+// How many frames' worth of motion one frame's smear covers at "_Distance" 1: a frame at speed moves the
+// picture's edges by well under a hundredth of the screen, too little to read as speed.
+const float Reach = 6.0;
 // Longest smear, as a share of the screen: a switch back on after a long pause must not smear it all.
-const float MaxMotion = 0.06;
+const float MaxMotion = 0.08;
 
 vec2 motion(vec2 at)
 {
@@ -17,7 +20,7 @@ vec2 motion(vec2 at)
     vec4 previous = _CurrentToPreviousViewProjectionMatrix * vec4(at * 2.0 - 1.0, depth * 2.0 - 1.0, 1.0);
     if (abs(previous.w) < 1e-5) return vec2(0.0);
     vec2 was = previous.xy / previous.w * 0.5 + 0.5;
-    vec2 m = (at - was) / max(_Distance, 0.05);
+    vec2 m = (at - was) * Reach / max(_Distance, 0.05);
     float len = length(m);
     return len > MaxMotion ? m * (MaxMotion / len) : m;
 }
@@ -35,6 +38,6 @@ void main()
     }
     vec3 sharp = texture(_MainTex, uv).rgb;
     vec3 blurred = texture(_BlurTex, uv).rgb;
-    float amount = clamp(length(m) * 60.0, 0.0, 1.0) * texture(_MaskTex, uv).r;
+    float amount = clamp(length(m) * 40.0, 0.0, 1.0) * texture(_MaskTex, uv).r;
     finalColor = vec4(mix(sharp, blurred, amount), 1.0);
 }

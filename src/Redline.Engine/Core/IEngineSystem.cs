@@ -9,11 +9,17 @@ public interface IEngineSystem
     /// <summary>Position among the runtime's systems in every phase; see <see cref="SystemOrder"/>.</summary>
     int order => SystemOrder.Game;
 
+    /// <summary>Before the first FixedUpdate of a frame that runs fixed steps.</summary>
+    void BeforeFixedSteps() { }
+
     /// <summary>Right after every behaviour's FixedUpdate of a fixed step.</summary>
     void FixedStep() { }
 
     /// <summary>After every system's FixedStep, before routines waiting for the fixed step resume.</summary>
     void AfterFixedStep() { }
+
+    /// <summary>Every frame once its fixed steps, if any, are done, before Start and Update.</summary>
+    void AfterFixedSteps() { }
 
     /// <summary>After every behaviour's Update.</summary>
     void Update() { }

@@ -109,6 +109,7 @@ public sealed class GameLoop
                 time.DropFixedBacklog();
                 break;
             }
+            if (steps == 0) GuardAll(Phase.BeforeFixedSteps);
             time.fixedAccumulator -= time.fixedDeltaTime;
             time.fixedTime += time.fixedDeltaTime;
             time.inFixedTimeStep = true;
@@ -126,12 +127,15 @@ public sealed class GameLoop
             }
             steps++;
         }
+        GuardAll(Phase.AfterFixedSteps);
     }
 
     private enum Phase
     {
+        BeforeFixedSteps,
         FixedUpdate,
         AfterFixedStep,
+        AfterFixedSteps,
         Update,
         LateUpdate,
     }
@@ -174,8 +178,10 @@ public sealed class GameLoop
         {
             switch (phase)
             {
+                case Phase.BeforeFixedSteps: system.BeforeFixedSteps(); break;
                 case Phase.FixedUpdate: system.FixedStep(); break;
                 case Phase.AfterFixedStep: system.AfterFixedStep(); break;
+                case Phase.AfterFixedSteps: system.AfterFixedSteps(); break;
                 case Phase.Update: system.Update(); break;
                 default: system.LateUpdate(); break;
             }

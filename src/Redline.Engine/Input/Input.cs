@@ -33,4 +33,6 @@ public static partial class Input
     public static bool GetButtonUp(string buttonName) => State.GetButtonUp(buttonName);
 
     public static void AddAxis(InputAxis axis) => State.AddAxis(axis);
+
+    public static int RemoveAxes(string name) => State.RemoveAxes(name);
 }

@@ -29,6 +29,9 @@ public sealed partial class InputState
 
     public void AddAxis(InputAxis axis) => _axes.Add(axis);
 
+    /// <summary>Takes out every axis of this name (a remapped control is set up anew); returns how many there were.</summary>
+    public int RemoveAxes(string name) => _axes.RemoveAll(axis => axis.name == name);
+
     /// <summary>Whether an axis or button of this name is set up (asking about another one logs it).</summary>
     public bool HasAxis(string name)
     {

@@ -10,13 +10,13 @@ public sealed class BoxCollider : Collider
     public Vector3 center
     {
         get => _center;
-        set { _center = value; MarkShapesDirty(); }
+        set => SetShapeSetting(ref _center, value);
     }
 
     public Vector3 size
     {
         get => _size;
-        set { _size = value; MarkShapesDirty(); }
+        set => SetShapeSetting(ref _size, value);
     }
 
     internal override void BuildShapes(List<RigidBodyShape> into, in ShapePose pose)

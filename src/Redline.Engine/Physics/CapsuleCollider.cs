@@ -12,27 +12,27 @@ public sealed class CapsuleCollider : Collider
     public Vector3 center
     {
         get => _center;
-        set { _center = value; MarkShapesDirty(); }
+        set => SetShapeSetting(ref _center, value);
     }
 
     public float radius
     {
         get => _radius;
-        set { _radius = value; MarkShapesDirty(); }
+        set => SetShapeSetting(ref _radius, value);
     }
 
     /// Total height including both caps.
     public float height
     {
         get => _height;
-        set { _height = value; MarkShapesDirty(); }
+        set => SetShapeSetting(ref _height, value);
     }
 
     /// Axis of the capsule: 0 x, 1 y, 2 z.
     public int direction
     {
         get => _direction;
-        set { _direction = value; MarkShapesDirty(); }
+        set => SetShapeSetting(ref _direction, value);
     }
 
     internal override void BuildShapes(List<RigidBodyShape> into, in ShapePose pose)

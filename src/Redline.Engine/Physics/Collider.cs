@@ -23,13 +23,18 @@ public abstract class Collider : Behaviour
     public bool isTrigger
     {
         get => _isTrigger;
-        set { _isTrigger = value; MarkShapesDirty(); }
+        set => SetShapeSetting(ref _isTrigger, value);
     }
 
     public PhysicMaterial? material
     {
         get => _material;
-        set { _material = value; MarkShapesDirty(); }
+        set
+        {
+            if (ReferenceEquals(value, _material)) return;
+            _material = value;
+            MarkShapesDirty();
+        }
     }
 
     public PhysicMaterial? sharedMaterial
@@ -78,4 +83,13 @@ public abstract class Collider : Behaviour
 
     /// Called when a setting that changes the shapes changed; rebuilt before the next step or query.
     protected void MarkShapesDirty() => world?.MarkDirty(this);
+
+    /// Stores a setting the shapes are built from; an unchanged value rebuilds nothing, so a game may
+    /// set it every frame.
+    protected void SetShapeSetting<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        MarkShapesDirty();
+    }
 }

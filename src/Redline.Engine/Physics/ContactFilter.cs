@@ -38,7 +38,7 @@ internal sealed class ContactFilter(LayerCollisionMatrix layers, ContactTracker 
             return false;
         }
         if (!meshEdges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
-        tracker.RecordContact(colliderA, colliderB, (pointA + pointB) * 0.5f, normal, penetration);
+        tracker.RecordContact(colliderA, colliderB, (pointA + pointB) * 0.5f, normal, penetration, shapeA.ShapeId, shapeB.ShapeId);
         return true;
     }
 

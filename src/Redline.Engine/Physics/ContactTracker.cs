@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.LinearMath;
 
 namespace Redline.Engine.Physics;
@@ -11,7 +12,7 @@ internal sealed class ContactTracker
     sealed class Touch
     {
         public ColliderPair pair;
-        public readonly List<(Vector3 point, Vector3 normal, float penetration)> contacts = new(MaxContactsPerPair);
+        public readonly List<TouchPoint> contacts = new(MaxContactsPerPair);
     }
 
     Dictionary<ColliderPair, Touch> _touching = new();
@@ -39,8 +40,9 @@ internal sealed class ContactTracker
         if (_overlapping.Add(pair)) _overlapOrder.Add(pair);
     }
 
-    /// `normal` points from `a` toward `b`, as Jitter2 reports it.
-    public void RecordContact(Collider a, Collider b, JVector point, JVector normal, float penetration)
+    /// `normal` points from `a` toward `b`, as Jitter2 reports it; the shape ids are those of `a`'s and `b`'s shapes.
+    /// A pair keeps its first points in shape order, whatever order they come in.
+    public void RecordContact(Collider a, Collider b, JVector point, JVector normal, float penetration, ulong shapeOfA, ulong shapeOfB)
     {
         var pair = new ColliderPair(a, b);
         if (!_touching.TryGetValue(pair, out var touch))
@@ -51,10 +53,22 @@ internal sealed class ContactTracker
             _touching.Add(pair, touch);
             _touchOrder.Add(touch);
         }
-        if (touch.contacts.Count == MaxContactsPerPair) return;
         var n = normal.ToEngine();
-        if (!ReferenceEquals(pair.a, a)) n = -n;
-        touch.contacts.Add((point.ToEngine(), n, penetration));
+        bool flipped = !ReferenceEquals(pair.a, a);
+        if (flipped) n = -n;
+        var contact = flipped
+            ? new TouchPoint(point.ToEngine(), n, penetration, shapeOfB, shapeOfA)
+            : new TouchPoint(point.ToEngine(), n, penetration, shapeOfA, shapeOfB);
+        var contacts = touch.contacts;
+        if (contacts.Count < MaxContactsPerPair)
+        {
+            contacts.Add(contact);
+            return;
+        }
+        int last = 0;
+        for (int i = 1; i < contacts.Count; i++)
+            if (TouchPoint.Order.Compare(contacts[i], contacts[last]) > 0) last = i;
+        if (TouchPoint.Order.Compare(contact, contacts[last]) < 0) contacts[last] = contact;
     }
 
     /// Forgets a collider that left the world, without telling anyone, as a destroyed object gets no exit.
@@ -88,6 +102,11 @@ internal sealed class ContactTracker
     /// or on meanwhile: the lists are walked by index and left alone until the end.
     public void Deliver()
     {
+        // The broad phase finds pairs in an order that changes from one process to the next; receivers
+        // hear them by collider, so a race run twice gives the same messages in the same order.
+        SortInPlace(_overlapOrder, PairOrder.Instance);
+        SortInPlace(_touchOrder, TouchOrder.Instance);
+        foreach (var touch in _touchOrder) SortInPlace(touch.contacts, TouchPoint.Order);
         _delivering = true;
         try
         {
@@ -157,7 +176,7 @@ internal sealed class ContactTracker
         var contacts = _contactArrays[count] ??= new ContactPoint[count];
         for (int i = 0; i < contacts.Length; i++)
         {
-            var (point, normal, penetration) = touch.contacts[i];
+            var (point, normal, penetration, _, _) = touch.contacts[i];
             contacts[i] = new ContactPoint
             {
                 point = point,
@@ -228,5 +247,33 @@ internal sealed class ContactTracker
             case PhysicsMessage.CollisionStay: behaviour.OnCollisionStay(collision!); break;
             case PhysicsMessage.CollisionExit: behaviour.OnCollisionExit(collision!); break;
         }
+    }
+
+    // An insertion sort: the lists are short and mostly in order already, and List.Sort makes a delegate each call.
+    static void SortInPlace<T>(List<T> list, IComparer<T> order)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (int i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            int j = i - 1;
+            for (; j >= 0 && order.Compare(items[j], item) > 0; j--) items[j + 1] = items[j];
+            items[j + 1] = item;
+        }
+    }
+
+    sealed class PairOrder : IComparer<ColliderPair>
+    {
+        public static readonly PairOrder Instance = new();
+
+        public int Compare(ColliderPair x, ColliderPair y) =>
+            x.a.physicsId != y.a.physicsId ? x.a.physicsId.CompareTo(y.a.physicsId) : x.b.physicsId.CompareTo(y.b.physicsId);
+    }
+
+    sealed class TouchOrder : IComparer<Touch>
+    {
+        public static readonly TouchOrder Instance = new();
+
+        public int Compare(Touch? x, Touch? y) => PairOrder.Instance.Compare(x!.pair, y!.pair);
     }
 }

@@ -14,7 +14,7 @@ public sealed class MeshCollider : Collider
     public bool convex
     {
         get => _convex;
-        set { _convex = value; MarkShapesDirty(); }
+        set => SetShapeSetting(ref _convex, value);
     }
 
     public int triangleCount => _triangles.Length / 3;

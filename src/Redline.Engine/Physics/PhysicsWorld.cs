@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     readonly ContactTracker _contacts = new();
     readonly LayerCollisionMatrix _layers = new();
     int _nextColliderId;
+    int _stepsThisFrame;
 
     public PhysicsWorld()
     {
@@ -63,6 +64,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
     {
         float dt = Time.fixedDeltaTime;
         if (dt <= 0f) return;
+        _stepsThisFrame++;
         long started = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         Flush();
@@ -73,6 +75,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         foreach (var wheel in _wheels) wheel.ApplyImpulses(this);
         foreach (var body in _bodies)
         {
+            body.StartFromSyncedPose();
             body.ApplyPending(dt);
             body.velocityBeforeStep = body.velocity;
         }
@@ -81,6 +84,24 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         _contacts.Deliver();
         lastStepSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         lastStepAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+    }
+
+    /// Interpolated bodies hold their physics pose again for FixedUpdate and the step.
+    public void BeforeFixedSteps()
+    {
+        foreach (var body in _bodies)
+            if (body.interpolates) body.ReturnToPhysicsPose();
+    }
+
+    /// Interpolated bodies show the pose at the frame's time, between the last two steps.
+    public void AfterFixedSteps()
+    {
+        var time = EngineRuntime.Current.time;
+        float alpha = time.fixedDeltaTime > 0f ? Mathf.Clamp01((float)(time.fixedAccumulator / time.fixedDeltaTime)) : 1f;
+        bool stepped = _stepsThisFrame > 0;
+        _stepsThisFrame = 0;
+        foreach (var body in _bodies)
+            if (body.interpolates) body.ShowInterpolated(alpha, stepped);
     }
 
     public void Dispose() => _world.Dispose();

@@ -118,6 +118,9 @@ public sealed partial class Rigidbody
         HoldAngles(rotation);
         body!.Orientation = rotation.ToJitter();
         body.Position = (position + rotation * _centerOfMass).ToJitter();
+        // Interpolating across the jump would smear the body along it.
+        _previousPosition = position;
+        _previousRotation = rotation;
     }
 
     static Vector3 AngularVelocityOf(Quaternion delta, float dt)

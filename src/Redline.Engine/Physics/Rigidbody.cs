@@ -27,7 +27,13 @@ public sealed partial class Rigidbody : Behaviour
     public float mass
     {
         get => _mass;
-        set { _mass = MathF.Max(value, 1e-7f); world?.MarkDirty(this); }
+        set
+        {
+            value = MathF.Max(value, 1e-7f);
+            if (value == _mass) return;
+            _mass = value;
+            world?.MarkDirty(this);
+        }
     }
 
     /// Linear drag: the velocity loses this fraction per second.
@@ -42,20 +48,32 @@ public sealed partial class Rigidbody : Behaviour
     public bool useGravity
     {
         get => _useGravity;
-        set { _useGravity = value; if (body != null) body.AffectedByGravity = value; }
+        set
+        {
+            if (value == _useGravity) return;
+            _useGravity = value;
+            if (body != null) body.AffectedByGravity = value;
+        }
     }
 
     public bool isKinematic
     {
         get => _isKinematic;
-        set { _isKinematic = value; if (body != null) ApplyMotionType(); }
+        set
+        {
+            if (value == _isKinematic) return;
+            _isKinematic = value;
+            if (body != null) ApplyMotionType();
+        }
     }
 
+    /// Setting the value it already has changes nothing: the held angles stay those taken when frozen.
     public RigidbodyConstraints constraints
     {
         get => _constraints;
         set
         {
+            if (value == _constraints) return;
             _constraints = value;
             HoldAngles(rotation);
             world?.MarkDirty(this);
@@ -163,6 +181,7 @@ public sealed partial class Rigidbody : Behaviour
         HoldAngles(transform.rotation);
         syncedPosition = transform.position;
         syncedRotation = transform.rotation;
+        StartFromSyncedPose();
     }
 
     internal void DestroyBody(Jitter2.World jitter)

@@ -10,13 +10,13 @@ public sealed class SphereCollider : Collider
     public Vector3 center
     {
         get => _center;
-        set { _center = value; MarkShapesDirty(); }
+        set => SetShapeSetting(ref _center, value);
     }
 
     public float radius
     {
         get => _radius;
-        set { _radius = value; MarkShapesDirty(); }
+        set => SetShapeSetting(ref _radius, value);
     }
 
     internal override void BuildShapes(List<RigidBodyShape> into, in ShapePose pose)

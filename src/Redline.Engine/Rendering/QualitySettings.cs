@@ -11,9 +11,10 @@ public static class QualitySettings
     /// <summary>Where a runtime starts: the level whose settings are the defaults below.</summary>
     public const int DefaultLevel = 2;
 
-    // Lights and post effects per level, in the order of the names.
+    // Lights, post effects and planar reflections per level, in the order of the names.
     static readonly int[] LevelLights = [0, 2, 4];
     static readonly bool[] LevelPostEffects = [false, true, true];
+    static readonly bool[] LevelReflections = [false, true, true];
 
     static RenderingSystem system => RenderingSystem.current;
 
@@ -35,7 +36,15 @@ public static class QualitySettings
         int level = Math.Clamp(index, 0, names.Count - 1);
         system.qualityLevel = level;
         pixelLightCount = LevelLights[level];
+        reflections = LevelReflections[level];
         if (applyExpensiveChanges) postEffects = LevelPostEffects[level];
+    }
+
+    /// <summary>Mirrors render what they reflect; off, they show their own surface only (each is a second view of the scene).</summary>
+    public static bool reflections
+    {
+        get => system.reflectionsEnabled;
+        set => system.reflectionsEnabled = value;
     }
 
     /// <summary>Cameras run their <see cref="Camera.postEffects"/>; off, they draw straight to their target.</summary>

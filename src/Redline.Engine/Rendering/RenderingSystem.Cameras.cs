@@ -17,6 +17,7 @@ partial class RenderingSystem
 
     internal int pixelLightCount = 4;
     internal bool postEffectsEnabled = true;
+    internal bool reflectionsEnabled = true;
     internal int qualityLevel = QualitySettings.DefaultLevel;
     internal bool invertCulling;
 

@@ -18,7 +18,7 @@ public sealed class Shader
     public static readonly string[] SkyFaces = ["_FrontTex", "_BackTex", "_LeftTex", "_RightTex", "_UpTex", "_DownTex"];
 
     // Declared before the built-ins, which read them as they are made.
-    internal const string TerrainShaderName = "Nature/Terrain", TerrainControl = "_Control";
+    internal const string TerrainShaderName = "Nature/Terrain", TerrainControl = "_Control", TerrainLayerCount = "_LayerCount";
     internal static readonly string[] TerrainLayers = ["_Splat0", "_Splat1", "_Splat2", "_Splat3"];
 
     static readonly Dictionary<string, Shader> Builtin = BuildBuiltins();
@@ -73,8 +73,8 @@ public sealed class Shader
         return shader;
     }
 
-    /// <summary>Reads a shipped program; null when the assets folder has no such file.</summary>
-    internal static Shader? Load(string name, ShaderSource source) =>
+    /// <summary>A shipped program from its GLSL.</summary>
+    internal static Shader Load(string name, ShaderSource source) =>
         new(name, Program.Custom, lit: false, source.blend, source.queue, source);
 
     internal static Shader standard => Builtin["Standard"];
@@ -144,6 +144,7 @@ public sealed class Shader
     {
         var terrain = new Shader(TerrainShaderName, Program.Terrain, lit: true, BlendMode.Opaque);
         terrain.Declare(TerrainControl, ShaderPropertyType.Texture, default);
+        terrain.Declare(TerrainLayerCount, ShaderPropertyType.Float, new Vector4(1f, 0f, 0f, 0f));
         foreach (var layer in TerrainLayers) terrain.Declare(layer, ShaderPropertyType.Texture, default);
         return terrain;
     }

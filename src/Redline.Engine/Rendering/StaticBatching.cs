@@ -61,6 +61,8 @@ public static class StaticBatching
     {
         var mesh = renderer.mesh;
         if (!renderer.enabled || mesh == null || mesh.vertexCount == 0 || mesh.isDynamic || !mesh.TrianglesFitVertices()) return false;
+        // What reacts to the renderer being drawn (a mirror) would never hear of a merged copy.
+        if (renderer.willRenderListeners.Length > 0) return false;
         var materials = renderer.drawMaterials;
         if (materials.Length == 0) return false;
         // Blended surfaces are sorted far to near object by object; a merged one could not be.

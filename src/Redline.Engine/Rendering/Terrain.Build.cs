@@ -62,6 +62,7 @@ partial class Terrain
             _control.SetPixel(x, z, new Color(data.Weight(x, z, 0), data.Weight(x, z, 1), data.Weight(x, z, 2), data.Weight(x, z, 3)));
         _control.Apply();
         _material.SetTexture(Shader.TerrainControl, _control);
+        _material.SetFloat(Shader.TerrainLayerCount, data.alphamapLayers);
         for (var i = 0; i < TerrainData.MaxLayers; i++)
         {
             var name = Shader.TerrainLayers[i];

@@ -130,6 +130,16 @@ public sealed class TerrainData
     }
 
     /// <summary>
+    /// The weights of texel (x, z) as painted, unblended, into <paramref name="weights"/> (one per layer,
+    /// up to four), without allocating; a texel off the map reads the nearest edge.
+    /// </summary>
+    public void GetAlphamapTexel(int x, int z, Span<float> weights)
+    {
+        var count = Math.Min(weights.Length, MaxLayers);
+        for (var l = 0; l < count; l++) weights[l] = Weight(x, z, l);
+    }
+
+    /// <summary>
     /// The layer weights at (u, v) across the terrain, blended between texel centres as the
     /// picture blends them, into <paramref name="weights"/> (one per layer, up to four).
     /// </summary>

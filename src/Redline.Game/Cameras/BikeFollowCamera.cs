@@ -1,13 +1,15 @@
 using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Engine.Rendering;
+using Redline.Game.Controls;
+using Redline.Game.Race;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Cameras;
 
 /// <summary>
-/// What the player bike's cameras share: finding the bike tagged "Player" once, the keys (G reset,
-/// R reload, E police lights, C view points), the read-outs, the chase view at a fixed pitch with a
+/// What the player bike's cameras share: finding the bike tagged "Player" once, the controls as bound
+/// (by default G reset, R reload outside a race, E police lights, C view points), the read-outs, the chase view at a fixed pitch with a
 /// smoothed heading that pulls in when something blocks the line of sight, and the controls' handlers.
 /// </summary>
 public abstract partial class BikeFollowCamera : Behaviour
@@ -47,13 +49,14 @@ public abstract partial class BikeFollowCamera : Behaviour
         if (target == null || bikeScript == null) return;
         TakeBody();
         ShowReward(bikeScript);
-        if (Input.GetKeyDown(KeyCode.G)) RestBike();
-        if (Input.GetKeyDown(KeyCode.R)) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
-        if (Input.GetKeyDown(KeyCode.E)) PoliceLightSwitch();
+        if (RaceControls.Pressed(RaceAction.ResetBike)) RestBike();
+        // In a race the race's own restart takes the key; a ride outside one starts over.
+        if (RaceControls.Pressed(RaceAction.Restart) && RaceManager.instance == null) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        if (RaceControls.Pressed(RaceAction.Lights)) PoliceLightSwitch();
         restTime = Mathf.MoveTowards(restTime, 0f, Time.deltaTime);
         ShowBikeUI();
         SetFieldOfView(bikeScript);
-        if (Input.GetKeyDown(KeyCode.C)) CameraSwitch();
+        if (RaceControls.Pressed(RaceAction.CameraView)) CameraSwitch();
         if (bikeScript.crash)
         {
             if (BikerMan != null) transform.LookAt(BikerMan.transform);

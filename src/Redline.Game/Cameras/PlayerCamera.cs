@@ -1,7 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Engine.Rendering;
-using Redline.Game.Race;
 using Redline.Game.Replay;
 using Redline.Game.Vehicles;
 

@@ -44,6 +44,7 @@ public sealed partial class Reflection : Behaviour
 
     [NonSerialized] Renderer? _renderer;
     [NonSerialized] readonly List<Material> _materials = [];
+    [NonSerialized] Texture2D? _nothing;
 
     /// <summary>The texture side each quality gives.</summary>
     public static int TextureSizeOf(ReflectionQuality quality) => quality switch
@@ -60,6 +61,11 @@ public sealed partial class Reflection : Behaviour
         if (_renderer == null || !_renderer.enabled || _renderer.sharedMaterial == null) return;
         var drawing = Camera.current;
         if (drawing == null || s_InsideRendering) return;
+        if (!QualitySettings.reflections)
+        {
+            ShowNothingReflected();
+            return;
+        }
         s_InsideRendering = true;
         var pixelLights = QualitySettings.pixelLightCount;
         try
@@ -72,6 +78,25 @@ public sealed partial class Reflection : Behaviour
             if (m_DisablePixelLights) QualitySettings.pixelLightCount = pixelLights;
             s_InsideRendering = false;
         }
+    }
+
+    // With reflections off in the quality settings the surface shows a dark, still reflection.
+    void ShowNothingReflected()
+    {
+        if (_nothing == null)
+        {
+            _nothing = new Texture2D(1, 1) { name = "No Reflection" };
+            _nothing.SetPixel(0, 0, Color.black);
+            _nothing.Apply();
+        }
+        SetReflectionTexture(_nothing);
+    }
+
+    void SetReflectionTexture(Texture? texture)
+    {
+        _renderer!.GetSharedMaterials(_materials);
+        foreach (var material in _materials)
+            if (material.HasProperty(ReflectionTextureProperty)) material.SetTexture(ReflectionTextureProperty, texture);
     }
 
     protected override void OnDisable()
@@ -118,8 +143,6 @@ public sealed partial class Reflection : Behaviour
             GL.invertCulling = false;
         }
 
-        _renderer!.GetSharedMaterials(_materials);
-        foreach (var material in _materials)
-            if (material.HasProperty(ReflectionTextureProperty)) material.SetTexture(ReflectionTextureProperty, m_ReflectionTexture);
+        SetReflectionTexture(m_ReflectionTexture);
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class MenuManager
             vehicleIndex = Wrap(vehicleIndex + direction, menuVehicles.Count);
             ShowVehicle(vehicleIndex);
         }
-        else if (state == State.TrackSelect && menuTracks.Count > 0)
+        else if (state == State.TrackSelect && menuTracks.Count > 0 && GameManager.Instance.currentGameMode != GameMode.CHAMPIONSHIP)
         {
             trackIndex = Wrap(trackIndex + direction, menuTracks.Count);
             Refresh();
@@ -182,7 +182,7 @@ public sealed partial class MenuManager
                 break;
             case State.TrackSelect:
                 RefreshTrack();
-                SetTitle("TRACK SELECT");
+                SetTitle(GameManager.Instance.currentGameMode == GameMode.CHAMPIONSHIP ? "TOURNAMENTS" : "TRACK SELECT");
                 break;
             case State.Customize:
                 RefreshCustomize();
@@ -220,10 +220,7 @@ public sealed partial class MenuManager
     {
         if (vehicleNameText is not { } label) return;
         string name = vehicle.vehicle?.GetComponent<Statistics>()?.racerDetails.vehicleName is { Length: > 0 } racerName ? racerName : vehicle.name;
-        Tweens.Cancel(label);
-        label.text = "";
-        Tweens.Value(0, name.Length, 1, letters => label.text = name[..Math.Min(name.Length, (int)letters)])
-            .SetEase(Ease.Linear).SetTarget(label).OnComplete(() => label.text = name);
+        Helper.TypeIn(label, name, 1);
     }
 
     private void RefreshTrack()
@@ -234,6 +231,7 @@ public sealed partial class MenuManager
         careerControls?.SetActive(career);
         freeRaceControls?.SetActive(free);
         tournamentControls?.SetActive(championship && tournament is not null);
+        trackBrowser?.SetActive(!championship);
         if (tournamentFeeText is not null && tournament is not null) tournamentFeeText.text = GameStyle.Money(tournament.entryFeeCoins);
         if (shownTrack is not { } track) return;
         if (levelText is not null) levelText.text = "Level  " + (trackIndex + 1).ToString("00", CultureInfo.InvariantCulture);

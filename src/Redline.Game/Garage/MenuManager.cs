@@ -72,6 +72,8 @@ public sealed partial class MenuManager : Behaviour
     public Dropdown? opponentsDropdown, lapsDropdown, difficultyDropdown;
     /// <summary>Controls shown only for the game mode they start (career track race, free race, tournament).</summary>
     public GameObject? careerControls, freeRaceControls, tournamentControls;
+    /// <summary>The track card and its arrows, which a tournament (raced on a track of its own choosing) does without.</summary>
+    public GameObject? trackBrowser;
     public Text? tournamentFeeText;
 
     public GameObject? promptPanel;

@@ -4,6 +4,7 @@ using Redline.Engine.Platform;
 using Redline.Game.Ads;
 using Redline.Game.Framework;
 using Redline.Game.Race;
+using Redline.Game.Tournaments;
 
 namespace Redline.Game.Hud;
 
@@ -66,8 +67,17 @@ partial class RaceUI
     /// <summary>After <paramref name="delayInSec"/> game seconds shows the tournament result.</summary>
     public void ShowTournamentCompletePanel(float delayInSec) => StartCoroutine(ShowAfter(delayInSec, tournamentCompletePanel));
 
-    /// <summary>After <paramref name="delayInSec"/> game seconds shows the bracket.</summary>
-    public void ShowTournamentTreeChart(float delayInSec) => StartCoroutine(ShowAfter(delayInSec, tournamentTreePanel));
+    /// <summary>After <paramref name="delayInSec"/> game seconds moves the tournament on to its next race and shows the bracket.</summary>
+    public void ShowTournamentTreeChart(float delayInSec) => StartCoroutine(TournamentTreeChart(delayInSec));
+
+    private IEnumerator TournamentTreeChart(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        TournamentManager.Instance?.SelectedTournament?.FindNextRace();
+        // The bracket takes over from this race's result.
+        Show(tournamentRaceCompletePanel, false);
+        tournamentTreePanel?.Show();
+    }
 
     private static IEnumerator ShowAfter(float delay, GameObject? panel)
     {

@@ -5,6 +5,7 @@ using Redline.Engine.UI;
 using Redline.Game.Ads;
 using Redline.Game.Framework;
 using Redline.Game.Race;
+using Redline.Game.Tournaments;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Hud;
@@ -53,7 +54,7 @@ public sealed partial class RaceUI : Behaviour
     [NonSerialized] public List<string> raceInfos = new();
     [NonSerialized] public AsyncOperation? async;
     /// <summary>The tournament bracket screen.</summary>
-    public GameObject? tournamentTreePanel;
+    public TournamentTree? tournamentTreePanel;
 
     public Text? failTitle;
     public Text? failReason;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Redline.Engine;
 using Redline.Engine.Rendering;
 using Redline.Game.Race;
@@ -23,7 +22,7 @@ public sealed class RacerName : Behaviour
     [NonSerialized] public GameObject? player;
 
     [NonSerialized] private Statistics? _playerStats;
-    [NonSerialized] private HudText _position, _distance;
+    private static readonly NumberLabels Places = new(""), Metres = new("M");
     [NonSerialized] private bool? _shown;
 
     /// <summary>Puts the label over its <see cref="target"/>, facing the target's way, and makes it follow the target.</summary>
@@ -54,9 +53,9 @@ public sealed class RacerName : Behaviour
     private void Refresh(float distance)
     {
         if (target_stats is null) return;
-        if (racerPosition is not null) racerPosition.text = _position.Of(target_stats.rank, 0, static (rank, _) => ((int)rank).ToString(CultureInfo.InvariantCulture));
+        if (racerPosition is not null) racerPosition.text = Places.Of(target_stats.rank);
         if (racerName is not null) racerName.text = target_stats.racerDetails.racerName;
-        if (racerDistance is not null) racerDistance.text = _distance.Of((int)distance, 0, static (metres, _) => ((int)metres).ToString(CultureInfo.InvariantCulture) + "M");
+        if (racerDistance is not null) racerDistance.text = Metres.Of((int)distance);
     }
 
     private void ShowChildren(bool shown)

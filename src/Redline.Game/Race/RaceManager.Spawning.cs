@@ -4,6 +4,7 @@ using Redline.Game.Cameras;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
 using Redline.Game.Replay;
+using Redline.Game.Tournaments;
 using Redline.Game.Vehicles;
 using Random = Redline.Engine.Random;
 
@@ -51,9 +52,15 @@ partial class RaceManager
         RaceUI.instance?.RefreshInRaceStandings();
         ApplyRacerPreferences();
 
-        if (showStartingGrid) CameraManager.instance?.ActivateStartingGridCamera();
+        if (showStartingGrid || holdsForBracket) CameraManager.instance?.ActivateStartingGridCamera();
         else StartCoroutine(Countdown(countdownDelay));
     }
+
+    /// <summary>
+    /// A championship scene the player does not race in only shows the bracket: its race waits on the grid,
+    /// silent, behind it, until the bracket loads the player's race.
+    /// </summary>
+    private static bool holdsForBracket => GameManager.Instance is { currentGameMode: GameMode.CHAMPIONSHIP, isPlayerInTournamentRace: false };
 
     private void SpawnPlayer(int slot)
     {
@@ -125,9 +132,15 @@ partial class RaceManager
     }
 
     // Names are dealt from the list without repeats and dealt again once it runs out; without any names
-    // an unnamed opponent is called after its vehicle object.
+    // an unnamed opponent is called after its vehicle object. A tournament race's opponent is the player's
+    // rival in the bracket.
     private void NameOpponent(Statistics racer)
     {
+        if (GameManager.Instance.currentGameMode == GameMode.CHAMPIONSHIP && TournamentManager.Instance?.SelectedTournament?.currentRace is { } duel)
+        {
+            racer.racerDetails.racerName = (duel.racer1.isPlayer ? duel.racer2 : duel.racer1).name;
+            return;
+        }
         if (opponentNamesList.Count == 0)
         {
             if (racer.racerDetails.racerName.Length == 0) racer.racerDetails.racerName = racer.gameObject.name;

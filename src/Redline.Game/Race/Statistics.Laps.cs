@@ -107,12 +107,15 @@ partial class Statistics
         VirtualInput.SetButtonUp("Race");
 
         SoundManager? sound = SoundManager.instance;
+        bool championship = GameManager.Instance.currentGameMode == GameMode.CHAMPIONSHIP;
         if (rank != 1)
         {
+            if (championship) LoseTournamentRace();
             sound?.playLooseSound();
             return;
         }
         if (GameManager.Instance.currentGameMode == GameMode.CAREER) UnlockNextCareerTrack();
+        if (championship) WinTournamentRace();
         FindObjectOfType<FinishPoint>()?.ShowVictory();
         sound?.playWinSound();
     }

@@ -4,7 +4,7 @@ using Redline.Engine.UI;
 
 namespace Redline.Game.UI;
 
-/// <summary>Small shared operations: a fading message, a wall-clock countdown, a named-child search, a planar angle.</summary>
+/// <summary>Small shared operations: a fading message, typed-in text, a wall-clock countdown, a named-child search, a planar angle.</summary>
 public static class Helper
 {
     public const float MessageFadeSeconds = 0.3f;
@@ -17,6 +17,15 @@ public static class Helper
         messageUi.color = new Color(textClr.r, textClr.g, textClr.b, 0);
         Tweens.Alpha(messageUi, 1, MessageFadeSeconds).SetEase(Ease.Linear)
             .OnComplete(() => Tweens.Alpha(messageUi, 0, MessageFadeSeconds).SetEase(Ease.Linear).SetDelay(stayDuration));
+    }
+
+    /// <summary>Types <paramref name="text"/> into <paramref name="label"/> from empty, a letter at a time, evenly over <paramref name="seconds"/>.</summary>
+    public static void TypeIn(Text label, string text, float seconds)
+    {
+        Tweens.Cancel(label);
+        label.text = "";
+        Tweens.Value(0, text.Length, seconds, letters => label.text = text[..Math.Min(text.Length, (int)letters)])
+            .SetEase(Ease.Linear).SetTarget(label).OnComplete(() => label.text = text);
     }
 
     public static Coroutine StartRealtimeCountdown(Behaviour instance, DateTime countdownStartTime, float totalCountdownDurationInMinutes,

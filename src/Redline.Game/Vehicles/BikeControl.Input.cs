@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Game.Controls;
 
 namespace Redline.Game.Vehicles;
 
@@ -15,7 +16,7 @@ public sealed partial class BikeControl
         }
         else if (controlMode == ControlMode.simple && !OnScreenControlHeld()) ReadKeyboardAndPad();
         else if (controlMode == ControlMode.simple) ReadButtons(ButtonSteer(), 0.7f);
-        else ReadButtons(controlMode == ControlMode.tilt ? Input.acceleration.x : ButtonSteer(), controlMode == ControlMode.tilt ? 0.3f : 0.7f);
+        else ReadButtons(controlMode == ControlMode.tilt ? RaceControls.TiltSteer(Input.acceleration.x) : ButtonSteer(), controlMode == ControlMode.tilt ? 0.3f : 0.7f);
         if (shift && speed < 120f) accelFwd = 1f;
     }
 
@@ -27,24 +28,18 @@ public sealed partial class BikeControl
     }
 
     /// <summary>
-    /// Keyboard axes and keys, and the game controller where it is pushed further: triggers for
-    /// throttle and brake, the left stick to steer, B to brake, X to wheelie, A for nitro.
+    /// The keys and the game controller as the player bound them (the keys' throttle and steer ramp like
+    /// the engine's "Vertical" and "Horizontal"; the pad's stick and triggers go through its own tuning),
+    /// whichever is pushed further.
     /// </summary>
     void ReadKeyboardAndPad()
     {
-        var pad = InputManager.instance?.xboxControllerInput ?? DefaultPad;
-        float steerTarget = Stronger(Input.GetAxis("Horizontal"), Input.GetAxis(pad.horizontalAxis));
-        steer = crash ? 0f : Mathf.MoveTowards(steer, steerTarget, 0.1f);
-        accel = Stronger(Input.GetAxis("Vertical"), Input.GetAxis(pad.verticalAxis) - Input.GetAxis(pad.negativeVerticalAxis));
-        brake = Input.GetButton("Jump") || Input.GetButton(pad.handbrakeButton);
-        shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift) || Input.GetButton(WheeliePadButton);
-        useNose = Input.GetKey(KeyCode.N) || Input.GetButton(pad.nitroButton);
+        steer = crash ? 0f : Mathf.MoveTowards(steer, RaceControls.Steer(), 0.1f);
+        accel = RaceControls.Ride();
+        brake = RaceControls.Held(RaceAction.RearBrake);
+        shift = RaceControls.Held(RaceAction.Wheelie);
+        useNose = RaceControls.Held(RaceAction.Nitro);
     }
-
-    const string WheeliePadButton = "X";
-    static readonly InputManager.XboxControllerInput DefaultPad = new();
-
-    static float Stronger(float a, float b) => Mathf.Abs(b) > Mathf.Abs(a) ? b : a;
 
     /// The on-screen pedals and buttons take over the keys while a finger (or the mouse) holds one.
     static bool OnScreenControlHeld()

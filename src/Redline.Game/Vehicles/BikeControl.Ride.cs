@@ -65,13 +65,10 @@ public sealed partial class BikeControl
     }
 
     // Upright: roll frozen, centre of mass low; crashed: free to tumble about the body's origin.
-    // The body is only touched when that changes, as a constraint change rebuilds its shape.
     void HoldUpright(Rigidbody body, bool upright)
     {
-        var constraints = upright ? body.constraints | RigidbodyConstraints.FreezeRotationZ : body.constraints & ~RigidbodyConstraints.FreezeRotationZ;
-        if (constraints != body.constraints) body.constraints = constraints;
-        var centre = upright ? bikeSetting.shiftCentre : Vector3.zero;
-        if (centre != body.centerOfMass) body.centerOfMass = centre;
+        body.constraints = upright ? body.constraints | RigidbodyConstraints.FreezeRotationZ : body.constraints & ~RigidbodyConstraints.FreezeRotationZ;
+        body.centerOfMass = upright ? bikeSetting.shiftCentre : Vector3.zero;
     }
 
     void UpdateBrakeLights()

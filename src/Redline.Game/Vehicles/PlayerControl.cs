@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Platform;
+using Redline.Game.Controls;
 
 namespace Redline.Game.Vehicles;
 
@@ -59,8 +60,8 @@ public sealed partial class PlayerControl : Behaviour
         float brake = Mathf.Clamp01(-vertical);
         SendInputs(throttle, brake, Mathf.Clamp(Input.GetAxis(keys.horizontalAxis), -1f, 1f),
             Mathf.Clamp01(Input.GetAxis(keys.handbrakeAxis)), Input.GetKey(keys.nitroKey));
-        if (Input.GetKeyDown(keys.pauseKey)) PauseRace();
-        if (Input.GetKeyDown(keys.respawnKey)) Respawn();
+        if (RaceControls.KeyPressed(RaceAction.Pause)) PauseRace();
+        if (RaceControls.KeyPressed(RaceAction.Respawn)) Respawn();
     }
 
     void ControllerMapping(InputManager.XboxControllerInput pad)
@@ -69,8 +70,8 @@ public sealed partial class PlayerControl : Behaviour
         float brake = Mathf.Clamp01(Input.GetAxis(pad.negativeVerticalAxis));
         SendInputs(throttle, brake, Mathf.Clamp(Input.GetAxis(pad.horizontalAxis), -1f, 1f),
             Input.GetButton(pad.handbrakeButton) ? 1f : 0f, Input.GetButton(pad.nitroButton));
-        if (Input.GetButtonDown(pad.pauseButton)) PauseRace();
-        if (Input.GetButton(pad.respawnButton)) Respawn();
+        if (RaceControls.PadPressed(RaceAction.Pause)) PauseRace();
+        if (RaceControls.PadHeld(RaceAction.Respawn)) Respawn();
     }
 
     void MobileMapping(InputManager.MobileInput buttons)

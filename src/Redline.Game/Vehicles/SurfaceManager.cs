@@ -8,6 +8,7 @@ namespace Redline.Game.Vehicles;
 /// </summary>
 public sealed class SurfaceManager : Behaviour
 {
+    public List<TerrainSurface> terrainSurfaceTypes = new();
     public List<PhysicMaterialSurface> physicMaterialSurface = new();
 
     /// A collider's material name without the " (Instance)" an instanced material carries.

@@ -45,10 +45,12 @@ public sealed class RaceBench : IBenchScenario
             loop.RunFrame();
             watch.Observe(FrameTime);
             var frame = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            // Read before the samples are stored: the sample lists growing are the bench's, not the race's.
+            var frameAllocated = GC.GetAllocatedBytesForCurrentThread() - before;
             if (watch.raceTime < WarmUpSeconds) continue;
             frames.Add(frame);
             game.Add(frame - physics.lastStepSeconds * 1000.0);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += frameAllocated;
             measured++;
         }
         var seconds = wall.Elapsed.TotalSeconds;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Redline.Engine;
 using Redline.Engine.Host;
+using Redline.Engine.Raylib;
 
 namespace Redline.Bench;
 
@@ -36,6 +37,9 @@ public abstract class SceneFrameTime : IBenchScenario
     /// <summary>Figures of its own, once measured.</summary>
     protected virtual void Report(BenchContext context) { }
 
+    /// <summary>The renderer's figures of the last frame, once the window is open.</summary>
+    protected FrameStats frameStats { get; private set; } = new();
+
     public void Run(BenchContext context)
     {
         var runtime = CreateRuntime(context.command);
@@ -58,6 +62,7 @@ public abstract class SceneFrameTime : IBenchScenario
             return;
         }
         var loop = new GameLoop(runtime, window.CreateBackend());
+        frameStats = window.renderer.stats;
         Prepare();
         SceneManager.LoadScene(sceneName);
         for (var i = 0; !WarmedUp(i) && !loop.shouldStop; i++)
@@ -70,7 +75,7 @@ public abstract class SceneFrameTime : IBenchScenario
         var engine = new double[MeasuredFrames];
         var submit = new double[MeasuredFrames];
         var present = new double[MeasuredFrames];
-        var stats = window.renderer.stats;
+        var stats = frameStats;
         var watch = new Stopwatch();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)

@@ -3,8 +3,11 @@ using Redline.Game.Cameras;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Tracks;
 using Redline.Game.Hud;
+using Redline.Engine.UI;
 using Redline.Game.Race;
 using Redline.Game.Replay;
+using Redline.Game.Tournaments;
+using Redline.Game.UI;
 using Redline.Game.Vehicles;
 
 namespace Redline.Modes;
@@ -15,7 +18,13 @@ namespace Redline.Modes;
 /// </summary>
 public sealed class RaceMoment
 {
-    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results", "replay", "ghost"];
+    public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results", "replay", "ghost", "nitro", "mirror",
+        "bracket", "bracket-final", "tournament-won"];
+
+    /// <summary>The nitro moment fires the player's nitro at this speed (the bike's own unit) or faster, and waits for the blur.</summary>
+    const float NitroMomentSpeed = 60;
+    /// <summary>The mirror moment (on a track with puddles) waits for a puddle this far ahead of the chase camera, metres, and this near its line of sight.</summary>
+    const float MirrorNearest = 5, MirrorFarthest = 12, MirrorAside = 5;
 
     /// <summary>How far into the race the replay moment pauses it.</summary>
     public const float ReplayShare = 0.45f;
@@ -57,12 +66,28 @@ public sealed class RaceMoment
         "ghost" => new RaceMoment(name, RaceType.TimeTrial, 5),
         "knocked-out" => new RaceMoment(name, RaceType.Elimination, 3),
         "drift" or "drift-results" => new RaceMoment(name, RaceType.Drift, 1),
+        "bracket" or "bracket-final" or "tournament-won" => new RaceMoment(name, RaceType.Circuit, TournamentTree.RaceLaps),
         _ when Names.Contains(name) => new RaceMoment(name, RaceType.Circuit, 3),
         _ => throw new ArgumentException($"There is no race moment named '{name}'.", nameof(name)),
     };
 
-    /// <summary>Stores the race preferences of the moment for <paramref name="scene"/>, as the garage would.</summary>
-    public void Store(string scene, TrackCatalogue catalogue) => new RaceRequest(scene, raceType, laps, 7, "Medium").Store(catalogue);
+    /// <summary>
+    /// Stores the race preferences of the moment for <paramref name="scene"/>, as the garage would; a tournament
+    /// moment also brings the first tournament to its round: before the quarter-final, after a won semi-final,
+    /// or into the final.
+    /// </summary>
+    public void Store(string scene, TrackCatalogue catalogue)
+    {
+        if (!isTournament)
+        {
+            new RaceRequest(scene, raceType, laps, 7, "Medium").Store(catalogue);
+            return;
+        }
+        new RaceRequest(scene, raceType, laps, 1, "Hard").Store(catalogue);
+        TournamentRehearsal.Prepare(0, _name == "bracket" ? 0 : 2, racing: _name == "tournament-won");
+    }
+
+    bool isTournament => _name is "bracket" or "bracket-final" or "tournament-won";
 
     /// <summary>Call after every frame; true once the moment has been reached.</summary>
     public bool Reached(float deltaTime)
@@ -79,7 +104,8 @@ public sealed class RaceMoment
         if (_since < 0 && Happened(race)) _since = 0;
         if (_since < 0) return false;
         _since += deltaTime;
-        return _since >= Settle;
+        // The nitro and mirror moments are fleeting: the screenshot's own frames follow them at once.
+        return _since >= (_name is "nitro" or "mirror" ? 0f : Settle);
     }
 
     bool Happened(RaceManager race) => _name switch
@@ -91,6 +117,10 @@ public sealed class RaceMoment
         "knocked-out" => race.raceStarted && _watch.raceTime >= RacingSeconds && KnockOutPlayer(race),
         "replay" => race._raceState is RaceState.Complete or RaceState.Replay && PauseReplayMidRace(),
         "ghost" => SplitShownWithGhostInView(race),
+        "nitro" => race.raceStarted && _watch.raceTime >= RacingSeconds && NitroFired(race),
+        "mirror" => race.raceStarted && PuddleAhead(),
+        "bracket" or "bracket-final" => WaitingForPlayer(),
+        "tournament-won" => WonTheTournament(race),
         _ => race._raceState == RaceState.Complete,
     };
 
@@ -98,6 +128,22 @@ public sealed class RaceMoment
     {
         race.PauseRace();
         return race._raceState == RaceState.Paused;
+    }
+
+    /// <summary>The bracket has come to the player's race and says so on its slot.</summary>
+    static bool WaitingForPlayer() =>
+        RaceUI.instance?.tournamentTreePanel is { panel.activeInHierarchy: true } tree
+        && tree.raceUiObjs.Any(slot => Helper.FindChild(slot, TournamentTree.RaceStateName)?.GetComponent<Text>() is { text: TournamentTree.WaitingForPlayerText });
+
+    /// <summary>After some racing the player takes the final, first over the line; then the prize screen comes up.</summary>
+    bool WonTheTournament(RaceManager race)
+    {
+        if (race.raceStarted && _watch.raceTime >= RacingSeconds && race.GetSpawnedPlayer?.GetComponent<Statistics>() is { finishedRace: false } player)
+        {
+            player.rank = 1;
+            player.FinishRace();
+        }
+        return RaceUI.instance?.tournamentCompletePanel is { activeInHierarchy: true };
     }
 
     /// <summary>The replay from the results, paused past <see cref="ReplayShare"/> of the race once the cinematic camera is close to the bike.</summary>
@@ -121,6 +167,32 @@ public sealed class RaceMoment
         if (race.player?.GetComponent<BikeControl>() is not { crash: false, speed: > GhostMomentSpeed } bike) return false;
         float ahead = Vector3.Dot(race.activeGhostCar!.transform.position - bike.transform.position, bike.transform.forward);
         return ahead is > GhostNearest and < GhostFarthest;
+    }
+
+    /// <summary>Fires the nitro of the player's bike (ridden by the computer) once it is fast, until the chase camera's blur is on.</summary>
+    static bool NitroFired(RaceManager race)
+    {
+        if (race.player?.GetComponent<BikeControl>() is not { crash: false, speed: > NitroMomentSpeed } bike) return false;
+        ((IBikeControls)bike).usingNitro = true;
+        // Fired for a second, on the throttle: the blur has frames to compare and the flames are lit.
+        return bike is { useNose: true, NosePower: < 90f } && bike.blurScript is { enabled: true };
+    }
+
+    /// <summary>A puddle on the road just ahead of the chase camera, on its line of sight; the race holds still there so it stays in view.</summary>
+    static bool PuddleAhead()
+    {
+        if (Time.timeScale == 0) return true;
+        if (CameraManager.instance?.playerCamera is not { } camera || !camera) return false;
+        var eye = camera.transform;
+        foreach (var puddle in EngineObject.FindObjectsOfType<Reflection>())
+        {
+            var offset = puddle.transform.position - eye.position;
+            float ahead = Vector3.Dot(offset, eye.forward);
+            if (ahead is not (> MirrorNearest and < MirrorFarthest) || Mathf.Abs(Vector3.Dot(offset, eye.right)) >= MirrorAside) continue;
+            Time.timeScale = 0;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The elimination takes the player out as it would the last-placed racer.</summary>

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Host;
+using Redline.Engine.Platform;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Tracks;
 using Redline.Game.Race;
@@ -16,10 +17,11 @@ public static class SimulateMode
 {
     /// <summary>One physics step a frame: the least work per simulated second.</summary>
     public const float FrameTime = 0.02f;
-    const int DefaultSeed = 1;
+    public const int DefaultSeed = 1;
 
     public static int Run(CommandLine command, TextWriter output, TextWriter errors)
     {
+        if (command.tournament is { } tournament) return TournamentSimulation.Run(command, tournament, output, errors);
         var seed = command.seed ?? DefaultSeed;
         var (runtime, data) = TemporaryRuntime(command, seed);
         try
@@ -51,10 +53,19 @@ public static class SimulateMode
     }
 
     /// <summary>A runtime for a race whose preferences, save and log live in a new temporary folder.</summary>
+    /// <remarks>The player's own tracks come along, so a custom track can be raced and shown like the game's.</remarks>
     public static (EngineRuntime runtime, string dataFolder) TemporaryRuntime(CommandLine command, int seed, string launchMode = "simulate")
     {
         var data = Path.Combine(Path.GetTempPath(), "redline-" + launchMode + "-" + Guid.NewGuid().ToString("N"));
+        CopyCustomTracks(Path.Combine(command.dataDir ?? DataFolder.DefaultPath(), TrackCatalogue.Folder), Path.Combine(data, TrackCatalogue.Folder));
         return (Launcher.CreateRuntime(command with { dataDir = data, seed = seed }, launchMode, consoleLog: launchMode != "simulate"), data);
+    }
+
+    static void CopyCustomTracks(string from, string to)
+    {
+        if (!Directory.Exists(from)) return;
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*.json")) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
     }
 
     public static void Release(EngineRuntime runtime, string dataFolder)

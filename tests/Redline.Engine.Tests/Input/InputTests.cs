@@ -72,4 +72,20 @@ public class InputTests
         Assert.Equal(0f, Engine.Input.GetAxis("Throttle"));
         Assert.Single(host.log.entries, e => e.message.Contains("Throttle"));
     }
+
+    [Fact]
+    public void AnAxisSetUpAnewAnswersToItsNewKeysOnly()
+    {
+        using var host = new HeadlessHost();
+        Engine.Input.AddAxis(new InputAxis { name = "Nitro", positiveKeys = [KeyCode.N] });
+        Engine.Input.AddAxis(new InputAxis { name = "Nitro", analog = s => s.Trigger(GamepadAxis.RightTrigger) });
+        Assert.Equal(2, Engine.Input.RemoveAxes("Nitro"));
+        Engine.Input.AddAxis(new InputAxis { name = "Nitro", positiveKeys = [KeyCode.M] });
+        host.input.Hold(KeyCode.N);
+        host.Step();
+        Assert.False(Engine.Input.GetButton("Nitro"));
+        host.input.Hold(KeyCode.M);
+        host.Step();
+        Assert.True(Engine.Input.GetButton("Nitro"));
+    }
 }

@@ -7,6 +7,8 @@ internal sealed class ContactLog : Behaviour
 {
     public int triggerEnters, triggerStays, triggerExits, collisionEnters, collisionStays, collisionExits;
     public Collider? lastOther;
+    /// When set, gathers everything a trigger or collision enter named, in the order heard.
+    public List<Collider>? entered;
     public bool deactivateOnEnter, deactivateOnExit;
 
     /// What the first collision enter said; the engine reuses the message itself after the call.
@@ -16,6 +18,7 @@ internal sealed class ContactLog : Behaviour
     {
         triggerEnters++;
         lastOther = other;
+        entered?.Add(other);
         if (deactivateOnEnter) gameObject.SetActive(false);
     }
 
@@ -30,6 +33,7 @@ internal sealed class ContactLog : Behaviour
     protected internal override void OnCollisionEnter(Collision collision)
     {
         collisionEnters++;
+        entered?.Add(collision.collider);
         firstEnter ??= (collision.relativeVelocity, collision.collider, collision.contacts.ToArray());
         if (deactivateOnEnter) gameObject.SetActive(false);
     }

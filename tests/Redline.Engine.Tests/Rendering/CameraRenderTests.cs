@@ -81,9 +81,11 @@ public sealed class CameraRenderTests : IDisposable
     public void QualityLevelsSetLightsAndPostEffectsWhichOnlyChangeWhenExpensiveChangesAreAllowed()
     {
         Assert.Equal(QualitySettings.DefaultLevel, QualitySettings.GetQualityLevel());
+        Assert.True(QualitySettings.reflections);
         QualitySettings.SetQualityLevel(0, applyExpensiveChanges: false);
         Assert.Equal(0, QualitySettings.GetQualityLevel());
         Assert.Equal(0, QualitySettings.pixelLightCount);
+        Assert.False(QualitySettings.reflections);
         Assert.True(QualitySettings.postEffects);
         QualitySettings.SetQualityLevel(0);
         Assert.False(QualitySettings.postEffects);

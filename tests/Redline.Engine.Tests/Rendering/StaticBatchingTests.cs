@@ -12,6 +12,11 @@ public sealed class StaticBatchingTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    sealed class DrawListener : Behaviour
+    {
+        protected internal override void OnWillRenderObject() { }
+    }
+
     sealed class Wobble : Behaviour
     {
         protected internal override void Update() => transform.Rotate(0f, 1f, 0f);
@@ -129,12 +134,15 @@ public sealed class StaticBatchingTests : IDisposable
         var hidden = Add(PrimitiveType.Cube, new Vector3(6, 0, 0), Color.white);
         hidden.enabled = false;
         Add(PrimitiveType.Cube, new Vector3(7, 0, 0), Color.white).gameObject.SetActive(false);
+        // A mirror must hear when it is about to be drawn, which a merged copy never is.
+        var mirror = Add(PrimitiveType.Cube, new Vector3(8, 0, 0), Color.white);
+        mirror.gameObject.AddComponent<DrawListener>();
 
         var batch = Assert.Single(StaticBatching.Combine(_root));
 
         Assert.Equal(MeshOf(still).vertexCount, MeshOf(batch).vertexCount);
         Assert.False(still.enabled);
-        Assert.All([scripted, onCarrier, body, glass, waving], r => Assert.True(r.enabled));
+        Assert.All([scripted, onCarrier, body, glass, waving, mirror], r => Assert.True(r.enabled));
     }
 
     [Fact]

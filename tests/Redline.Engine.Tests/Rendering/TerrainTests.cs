@@ -79,6 +79,21 @@ public sealed class TerrainTests : IDisposable
     public void TheDominantLayerIsTheHeaviest(float x, float z, int layer) =>
         Assert.Equal(layer, _terrain.GetDominantLayer(new Vector3(x, 0f, z)));
 
+    [Theory]
+    [InlineData(0, 3, 1f, 0f, 0f)]
+    [InlineData(3, 3, 1f, 0f, 0f)]
+    [InlineData(4, 3, 0f, 1f, 0f)]
+    [InlineData(5, 0, 0f, 0f, 1f)]
+    // Off the map: its nearest edge.
+    [InlineData(-2, 5, 1f, 0f, 0f)]
+    [InlineData(9, 99, 0f, 1f, 0f)]
+    public void ATexelReadsItsPaintedWeightsUnblended(int x, int z, float grass, float dirt, float gravel)
+    {
+        Span<float> w = stackalloc float[TerrainData.MaxLayers];
+        _terrain.terrainData!.GetAlphamapTexel(x, z, w);
+        Assert.Equal([grass, dirt, gravel, 0f], w.ToArray());
+    }
+
     [Fact]
     public void TheDominantLayerIsMinusOneWithoutLayers()
     {

@@ -42,6 +42,7 @@ public class UiAllocationTests
             speed.text = readouts[i % readouts.Length];
             gauge.fillAmount = i % 100 / 100f;
             ui.host.Step();
+            ui.Layout();
         }
 
         for (int i = 0; i < 200; i++) Frame(i);

@@ -47,6 +47,31 @@ public class BikeCameraTests
         Assert.Equal(camera.Angle, camera.transform.eulerAngles.x, 1);
     }
 
+    // Physics steps at 50 Hz, the window draws at 60 fps: a camera on the bike's step poses would move
+    // by none, one or two steps from frame to frame.
+    [Fact]
+    public void AtSixtyFramesASecondTheChaseViewMovesEvenlyFromFrameToFrame()
+    {
+        var (bikes, camera) = Chase();
+        using var _ = bikes;
+        bikes.host.frameTime = 1f / 60f;
+        bikes.host.input.Hold(KeyCode.UpArrow);
+        bikes.Seconds(3f);
+        var moves = new List<float>();
+        var last = camera.transform.position;
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            bikes.host.Step();
+            moves.Add(Vector3.Distance(camera.transform.position, last));
+            last = camera.transform.position;
+        }
+
+        Assert.True(camera.target!.GetComponent<Rigidbody>()!.velocity.magnitude > 10f, "the bike must be riding");
+        for (int i = 1; i < moves.Count; i++)
+            Assert.True(Mathf.Abs(moves[i] - moves[i - 1]) < 0.1f * moves[i - 1], $"frame {i} moved {moves[i]} m after {moves[i - 1]} m");
+    }
+
     [Fact]
     public void AWallInTheWayPullsTheCameraIn()
     {

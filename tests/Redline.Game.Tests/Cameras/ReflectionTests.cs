@@ -145,6 +145,22 @@ public sealed class ReflectionTests : IDisposable
     }
 
     [Fact]
+    public void WithReflectionsOffInTheQualitySettingsAMirrorRendersNothingAndShowsADarkReflection()
+    {
+        var main = Viewer(new Vector3(0, 2, -6), new Vector3(0, 0, 4));
+        var mirror = Mirror("Puddle", Vector3.zero);
+        var cube = Cube(new Vector3(0, 1, 5));
+        QualitySettings.SetQualityLevel(0);
+
+        main.Render();
+
+        Assert.Empty(mirror.m_ReflectionCameras);
+        Assert.Equal(["Main"], cube.draws.Select(d => d.camera));
+        var shown = Assert.IsType<Texture2D>(mirror.GetComponent<MeshRenderer>()!.sharedMaterial!.GetTexture(Reflection.ReflectionTextureProperty));
+        Assert.Equal(Color.black, shown.GetPixel(0, 0));
+    }
+
+    [Fact]
     public void AMirrorDrawsNothingWhenSwitchedOffAndLetsGoOfItsCamerasAndTexture()
     {
         var main = Viewer(new Vector3(0, 2, -6), new Vector3(0, 0, 4));

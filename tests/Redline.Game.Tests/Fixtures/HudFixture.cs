@@ -2,6 +2,7 @@ using Redline.Engine;
 using Redline.Engine.Host;
 using Redline.Engine.UI;
 using Redline.Game.Hud;
+using Redline.Game.Tournaments;
 
 namespace Redline.Game.Tests.Fixtures;
 
@@ -37,10 +38,15 @@ public static class HudFixture
         hud.driftResultsPanel ??= Panel("Drift Results Panel", hud.raceCompletePanel.transform);
         hud.tournamentCompletePanel ??= Panel("Tournament Complete", root);
         hud.tournamentRaceCompletePanel ??= Panel("Tournament Race Complete", root);
-        hud.tournamentTreePanel ??= Panel("Bracket", root);
+        if (hud.tournamentTreePanel is null)
+        {
+            var bracket = new GameObject("Bracket", root).AddComponent<TournamentTree>();
+            bracket.panel = Panel("Bracket Panel", bracket.transform);
+            hud.tournamentTreePanel = bracket;
+        }
         hud.tournamentCompletePanel.SetActive(false);
         hud.tournamentRaceCompletePanel.SetActive(false);
-        hud.tournamentTreePanel.SetActive(false);
+        hud.tournamentTreePanel.panel?.SetActive(false);
 
         RacingUI ui = hud.racingUI;
         ui.rank ??= Label("Rank", race);

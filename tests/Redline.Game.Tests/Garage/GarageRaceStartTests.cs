@@ -153,6 +153,7 @@ public class GarageRaceStartTests
     public void WithoutATournamentCatalogueTheGarageOffersNoTournament()
     {
         using var f = new GarageFixture();
+        f.menu.tournament = null;
         f.menu.SelectMode((int)GameMode.CHAMPIONSHIP);
         f.menu.TrackSelect();
         Assert.False(f.menu.tournamentControls!.activeSelf);

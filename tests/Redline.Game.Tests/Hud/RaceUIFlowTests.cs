@@ -52,14 +52,14 @@ public class RaceUIFlowTests
         GameManager.Instance.currentGameMode = GameMode.CHAMPIONSHIP;
         OvalTrackFixture track = Race(host);
         host.Step(2);
-        Assert.True(track.hud.tournamentTreePanel!.activeSelf);
+        Assert.True(track.hud.tournamentTreePanel!.panel!.activeSelf);
 
         using var second = new HeadlessHost();
         GameManager.Instance.currentGameMode = GameMode.CHAMPIONSHIP;
         GameManager.Instance.isPlayerInTournamentRace = true;
         track = Race(second);
         second.Step(2);
-        Assert.False(track.hud.tournamentTreePanel!.activeSelf);
+        Assert.False(track.hud.tournamentTreePanel!.panel!.activeSelf);
     }
 
     [Fact]

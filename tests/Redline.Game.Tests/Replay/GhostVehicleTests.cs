@@ -244,7 +244,8 @@ public class RealBikeGhostTests
         Assert.True(bike.drivenByDriver);
         GhostVehicle recorded = ghost.GetComponent<GhostVehicle>()!;
         VehicleState frame = recorded.vehicleState[recorded.CurrentFrame];
-        Assert.Equal(frame.Position, ghost.transform.position);
+        // Drawn interpolated, up to a step behind: the body's physics pose is the recorded one.
+        Assert.True(Vector3.Distance(frame.Position, ghost.GetComponent<Rigidbody>()!.position) < 1e-4f, "the ghost is off its recording");
         IBikeControls controls = bike;
         Assert.Equal((frame.Throttle, frame.Brake, frame.Steer), (controls.motorInput, controls.brakeInput, controls.steerInput));
         Assert.True(frame.Throttle > 0 || frame.Brake > 0);

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Physics;
+using Redline.Engine.Rendering;
 using Redline.Game.Tests.Fixtures;
 using Redline.Game.Vehicles;
 
@@ -77,5 +78,64 @@ public class SurfaceTests
         bikes.host.Step();
         Assert.True(bike.wheelsComponent[1].shouldEmit);
         Assert.Equal(-1, bike.wheelsComponent[1].lastSkid);
+    }
+
+    static readonly Texture2D GrassTexture = new(2, 2) { name = "grass" };
+    static readonly Texture2D DirtTexture = new(2, 2) { name = "dirt" };
+
+    /// A flat 100 m terrain 0.3 m above the fixture's ground, centred on the origin: grass west of x = 0,
+    /// dirt east of it; grass rides clean, dirt is an off-road penalty surface.
+    static BikeFixture TerrainScene() => new(bikes =>
+    {
+        new GameObject("Skidmarks").AddComponent<Skidmark>();
+        var data = new TerrainData(heightmapResolution: 3, alphamapResolution: 2) { size = new Vector3(100f, 1f, 100f) };
+        data.terrainLayers = [new TerrainLayer { name = "Grass", diffuseTexture = GrassTexture }, new TerrainLayer { name = "Dirt", diffuseTexture = DirtTexture }];
+        data.SetAlphamaps(0, 0, new float[,,] { { { 1f, 0f }, { 0f, 1f } }, { { 1f, 0f }, { 0f, 1f } } });
+        var ground = new GameObject("Terrain");
+        ground.transform.position = new Vector3(-50f, 0.3f, -50f);
+        ground.AddComponent<Terrain>().terrainData = data;
+        var table = new GameObject("Surfaces").AddComponent<SurfaceManager>();
+        table.terrainSurfaceTypes.Add(new TerrainSurface { texture = GrassTexture, allowSkidmark = true });
+        table.terrainSurfaceTypes.Add(new TerrainSurface { texture = DirtTexture, surfaceType = SurfaceType.OffRoad, isPenaltySurface = true });
+    });
+
+    [Theory]
+    [InlineData(-10f, "grass", false, false)]
+    [InlineData(10f, "dirt", true, true)]
+    // Past the terrain's edge the wheels stand on the plain ground: no terrain surface.
+    [InlineData(70f, null, false, false)]
+    public void OnTerrainTheDominantLayerNamesTheSurface(float x, string? texture, bool penalty, bool skids)
+    {
+        using var bikes = TerrainScene();
+        var bike = bikes.Racer(at: new Vector3(x, 0.3f, -20f));
+        bikes.Seconds(1f);
+        var rear = bike.wheelsComponent[1];
+        for (int i = 0; i < 30; i++)
+        {
+            bike.rigid!.velocity = bike.transform.forward * 6f;
+            bikes.host.Step();
+        }
+        Assert.Equal(texture, rear.currentTexture?.name);
+        Assert.Equal(penalty, rear.wheelOnPenaltySurface);
+        Assert.Equal(skids, rear.shouldEmit);
+        Assert.Equal(texture == "grass", rear.useSkidmarks);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0)]
+    [InlineData(0.2f, 0.8f, 1)]
+    [InlineData(0f, 0f, 0)]
+    public void TheDominantLayerIsTheHeaviestOfTheTexelTheFirstOfEquals(float first, float second, int dominant)
+    {
+        using var bikes = new BikeFixture();
+        var data = new TerrainData(alphamapResolution: 4) { size = new Vector3(40f, 1f, 40f) };
+        data.terrainLayers = [new TerrainLayer(), new TerrainLayer()];
+        data.SetAlphamaps(2, 1, new float[,,] { { { first, second } } });
+        var terrain = new GameObject("Terrain").AddComponent<Terrain>();
+        terrain.transform.position = new Vector3(100f, 0f, 100f);
+        terrain.terrainData = data;
+        // Texel (2, 1) spans 20..30 m across and 10..20 m along from the corner.
+        Assert.Equal(dominant, Wheels.DominantLayer(terrain, new Vector3(129.9f, 5f, 110f)));
+        Assert.Equal(0, Wheels.DominantLayer(terrain, new Vector3(130f, 5f, 110f)));
     }
 }

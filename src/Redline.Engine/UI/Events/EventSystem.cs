@@ -72,7 +72,7 @@ public sealed partial class EventSystem : IEngineSystem
         if (currentSelectedGameObject != null && !currentSelectedGameObject)
             currentSelectedGameObject = null;
         var ui = UiSystem.instance;
-        ui.Build(Screen.width, Screen.height);
+        ui.Layout(Screen.width, Screen.height);
         ProcessHover(ui);
         ProcessPointers(ui);
         // Keys an editing field took this frame (its Enter, Escape, Tab) must not also navigate or submit.

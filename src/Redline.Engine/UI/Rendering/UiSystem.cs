@@ -1,8 +1,9 @@
 namespace Redline.Engine.UI;
 
 /// <summary>
-/// Lays out every canvas, collects what to draw in order and what the pointer can hit. The event
-/// system and the backend both call <see cref="Build"/>; each call reflects the widgets as they are.
+/// Lays out every canvas, collects what to draw in order and what the pointer can hit. The backend calls
+/// <see cref="Build"/> to draw; the event system only needs the layout and the hit targets, so it calls
+/// <see cref="Layout"/>, which draws nothing (headless, nothing else builds). Each call reflects the widgets as they are.
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
@@ -32,6 +33,15 @@ public sealed class UiSystem : IEngineSystem
     public UiDrawList Build(int width, int height)
     {
         drawList.Clear();
+        Collect(width, height, draw: true);
+        return drawList;
+    }
+
+    /// <summary>Lays out the UI and finds what the pointer can hit, drawing nothing; <see cref="drawList"/> keeps the last build.</summary>
+    internal void Layout(int width, int height) => Collect(width, height, draw: false);
+
+    void Collect(int width, int height, bool draw)
+    {
         hitTargets.Clear();
         pending.Clear();
         int sequence = 0;
@@ -54,13 +64,12 @@ public sealed class UiSystem : IEngineSystem
             (pending[done], pending[next]) = (pending[next], pending[done]);
             var p = pending[done];
             var selected = EventSystem.current.currentSelectedGameObject;
-            Visit(p.canvas.transform, p.parentRect, p.parentMatrix, p.alpha, p.clip, p.interactable, p.blocks, p.canvas, selected, ref sequence);
+            Visit(p.canvas.transform, p.parentRect, p.parentMatrix, p.alpha, p.clip, p.interactable, p.blocks, p.canvas, selected, draw, ref sequence);
         }
-        return drawList;
     }
 
     void Visit(Transform node, Rect parentRect, UiMatrix parentMatrix, float alpha, Rect? clip, bool interactable, bool blocks,
-        Canvas canvas, GameObject? selected, ref int sequence)
+        Canvas canvas, GameObject? selected, bool draw, ref int sequence)
     {
         var go = node.gameObject;
         if (!go.activeSelf) return;
@@ -105,16 +114,16 @@ public sealed class UiSystem : IEngineSystem
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { enabled: true } graphic) continue;
-            graphic.Draw(context);
+            if (draw) graphic.Draw(context);
             if (graphic.raycastTarget && blocks) hitTargets.Add(new HitTarget(graphic, clip, interactable));
         }
 
         if (rectTransform != null && masks)
             clip = Intersect(clip, rectTransform.screenBounds);
         for (int i = 0; i < node.childCount; i++)
-            Visit(node.GetChild(i), rect, matrix, alpha, clip, interactable, blocks, canvas, selected, ref sequence);
+            Visit(node.GetChild(i), rect, matrix, alpha, clip, interactable, blocks, canvas, selected, draw, ref sequence);
 
-        if (go == selected && rectTransform != null && EventSystem.current.showFocus)
+        if (draw && go == selected && rectTransform != null && EventSystem.current.showFocus)
             DrawFocus(rectTransform, context);
     }
 

@@ -23,4 +23,7 @@ public sealed class BikeModel
     public required ParticleSystem flameLeft;
     public required ParticleSystem flameRight;
     public required GameObject rider;
+    /// The headlamp's point (on the bars or the fairing) and its lens lit at night, under it.
+    public required GameObject headlight;
+    public required GameObject headlightGlow;
 }

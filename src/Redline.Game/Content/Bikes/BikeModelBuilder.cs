@@ -12,57 +12,77 @@ namespace Redline.Game.Content.Bikes;
 /// </summary>
 public static class BikeModelBuilder
 {
-    static readonly Color Tyre = new(0.07f, 0.07f, 0.08f);
-
     public static BikeModel Build(Transform root, BikeSpec spec, bool frontWheelOnSteering)
     {
-        var shape = new BikeGeometry(spec);
+        var form = BikeForm.For(spec);
         var paint = new Material(Shader.Find("Standard")) { name = BikeParts.PaintMaterial, color = spec.paint };
         var rims = new Material(Shader.Find("Standard")) { name = BikeParts.RimMaterial, color = spec.rim };
         var trimMaterial = new Material(Shader.Find("Standard")) { name = "Trim", color = Color.white };
 
-        var chassis = Child(root, BikeParts.Chassis, new Vector3(0f, 0f, shape.rearZ));
-        Mesh(chassis, BikeParts.Body, shape.Body(), paint, Vector3.zero);
-        Mesh(chassis, BikeParts.Trim, shape.Trim(), trimMaterial, Vector3.zero);
+        // Meshes are drawn in bike coordinates; each sits where the bike's origin is in its parent.
+        var chassis = Child(root, BikeParts.Chassis, form.rearAxle with { y = 0f });
+        var bikeOrigin = -chassis.transform.localPosition;
+        var steering = Child(chassis.transform, BikeParts.Steering, form.headPoint + bikeOrigin);
+        var onSteering = -form.headPoint;
 
-        var steering = Child(chassis.transform, BikeParts.Steering, shape.Local(shape.headPoint));
-        Mesh(steering, "Fork", shape.Fork(), trimMaterial, Vector3.zero);
-        Child(steering.transform, BikeParts.GripLeft, shape.grip - shape.headPoint + new Vector3(-2f * shape.grip.x, 0f, 0f));
-        Child(steering.transform, BikeParts.GripRight, shape.grip - shape.headPoint);
+        var body = new BikeMesh();
+        form.Paintwork(body);
+        Mesh(chassis, BikeParts.Body, body.ToMesh(BikeParts.Body), paint, bikeOrigin);
+        var trim = new BikeMesh();
+        form.Trim(trim);
+        var forkTrim = new BikeMesh();
+        var forkPaint = new BikeMesh();
+        form.Steering(forkTrim, forkPaint);
+        form.Lens(form.headlightOnSteering ? forkTrim : trim, 0f);
+        Mesh(chassis, BikeParts.Trim, trim.ToMesh(BikeParts.Trim), trimMaterial, bikeOrigin);
+        Mesh(steering, BikeParts.Fork, forkTrim.ToMesh(BikeParts.Fork), trimMaterial, onSteering);
+        Mesh(steering, BikeParts.FrontFender, forkPaint.ToMesh(BikeParts.FrontFender), paint, onSteering);
+
+        Child(steering.transform, BikeParts.GripLeft, BikeCockpit.Side(form.grip, -1f) + onSteering);
+        Child(steering.transform, BikeParts.GripRight, form.grip + onSteering);
 
         var frontParent = frontWheelOnSteering ? steering.transform : chassis.transform;
-        var frontAxle = Child(frontParent, BikeParts.FrontAxle, frontWheelOnSteering ? shape.frontAxle - shape.headPoint : shape.Local(shape.frontAxle));
-        var rearAxle = Child(chassis.transform, BikeParts.RearAxle, shape.Local(shape.rearAxle));
-        var frontWheel = Wheel(frontAxle.transform, BikeParts.FrontWheel, spec.frontRadius, 0.12f, trimMaterial, rims);
-        var rearWheel = Wheel(rearAxle.transform, BikeParts.RearWheel, spec.rearRadius, spec.rearTyreWidth, trimMaterial, rims);
+        var frontAxle = Child(frontParent, BikeParts.FrontAxle, form.frontAxle + (frontWheelOnSteering ? onSteering : bikeOrigin));
+        var rearAxle = Child(chassis.transform, BikeParts.RearAxle, form.rearAxle + bikeOrigin);
+        var frontWheel = Wheel(frontAxle.transform, BikeParts.FrontWheel, form.frontWheel, trimMaterial, rims);
+        var rearWheel = Wheel(rearAxle.transform, BikeParts.RearWheel, form.rearWheel, trimMaterial, rims);
 
-        var seat = Child(chassis.transform, BikeParts.Seat, shape.Local(shape.seatPoint));
-        Child(chassis.transform, BikeParts.FootPegLeft, shape.Local(shape.peg + new Vector3(-2f * shape.peg.x, 0f, 0f)));
-        Child(chassis.transform, BikeParts.FootPegRight, shape.Local(shape.peg));
+        var seat = Child(chassis.transform, BikeParts.Seat, form.seatPoint + bikeOrigin);
+        Child(chassis.transform, BikeParts.FootPegLeft, BikeCockpit.Side(form.peg, -1f) + bikeOrigin);
+        Child(chassis.transform, BikeParts.FootPegRight, form.peg + bikeOrigin);
 
-        var lights = Child(chassis.transform, BikeParts.BrakeLights, shape.Local(shape.tailLamp));
+        var lights = Child(chassis.transform, BikeParts.BrakeLights, form.tailLamp + bikeOrigin);
         var light = lights.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.1f, 0.05f);
         light.range = 1.2f;
         light.intensity = 0f;
 
-        var exhaust = Child(chassis.transform, BikeParts.Exhaust, shape.Local(shape.exhaustEnd));
-        var flames = Child(chassis.transform, BikeParts.NitroFlames, shape.Local(shape.exhaustEnd));
-        var flameRight = Flame(flames.transform, "FlameRight", Vector3.zero, shape.exhaustDirection);
-        var flameLeft = Flame(flames.transform, "FlameLeft", new Vector3(-2f * shape.exhaustEnd.x, 0f, 0f), shape.exhaustDirection);
+        var exhaust = Child(chassis.transform, BikeParts.Exhaust, form.exhaustEnd + bikeOrigin);
+        var flames = Child(chassis.transform, BikeParts.NitroFlames, form.exhaustEnd + bikeOrigin);
+        var flameRight = Flame(flames.transform, "FlameRight", Vector3.zero, form.exhaustDirection);
+        var flameLeft = Flame(flames.transform, "FlameLeft", form.secondOutlet - form.exhaustEnd, form.exhaustDirection);
 
-        NumberPlates(chassis.transform, shape, spec);
+        NumberPlates(chassis.transform, steering.transform, form, spec, bikeOrigin, onSteering);
         var views = Child(chassis.transform, BikeParts.CameraViews, Vector3.zero);
-        var cockpit = Child(views.transform, "CockpitView", shape.Local(shape.headPoint + new Vector3(0f, 0.35f, -0.45f)));
-        var side = Child(views.transform, "SideView", shape.Local(new Vector3(-2.6f, 1.1f, 0.2f)));
+        var cockpit = Child(views.transform, "CockpitView", form.headPoint + new Vector3(0f, 0.35f, -0.45f) + bikeOrigin);
+        var side = Child(views.transform, "SideView", new Vector3(-2.6f, 1.1f, 0.2f) + bikeOrigin);
         side.transform.localRotation = Quaternion.Euler(12f, 80f, 0f);
         cockpit.AddComponent<ChildCameraPosition>().mode = PlayerCamera.CameraMode.FirstPerson;
         side.AddComponent<ChildCameraPosition>().mode = PlayerCamera.CameraMode.Fixed;
 
+        var headlight = Child(form.headlightOnSteering ? steering.transform : chassis.transform, BikeHeadlight.PartName,
+            form.headlightPoint + (form.headlightOnSteering ? onSteering : bikeOrigin));
+        // The lens lit at night: the same shape a little larger, unlit, over the day one.
+        var glowMesh = new BikeMesh();
+        form.Lens(glowMesh, 0.003f);
+        var glowMaterial = new Material(Shader.Find("Unlit/Color")) { name = BikeHeadlight.GlowName, color = BikeHeadlight.LampColor };
+        var glow = Mesh(headlight, BikeHeadlight.GlowName, glowMesh.ToMesh(BikeHeadlight.GlowName), glowMaterial, -form.headlightPoint);
+        glow.SetActive(false);
+
         var rider = RiderBuilder.Build(RiderMount.On(chassis.transform), spec.accent);
 
-        var far = Mesh(root.gameObject, BikeParts.FarModel, shape.Far(), trimMaterial, Vector3.zero);
+        var far = FarModel(root, form, spec, paint, trimMaterial);
         far.SetActive(false);
 
         return new BikeModel
@@ -71,40 +91,48 @@ public static class BikeModelBuilder
             frontWheel = frontWheel, rearWheel = rearWheel, brakeLights = lights, nitroFlames = flames,
             exhaust = exhaust, seat = seat, cameraViews = [cockpit, side], paint = paint, rims = rims,
             brakeLight = light, flameLeft = flameLeft, flameRight = flameRight, rider = rider,
+            headlight = headlight, headlightGlow = glow,
         };
     }
 
-    static GameObject Wheel(Transform axle, string name, float radius, float width, Material trim, Material rims)
+    static GameObject Wheel(Transform axle, string name, WheelLook look, Material trim, Material rims)
     {
         var wheel = Child(axle, name, Vector3.zero);
-        var tyre = new MeshBuilder { color = Tyre };
-        BikeShapes.Cylinder(tyre, Vector3.zero, radius, width, 14, radius * 0.74f);
-        Mesh(wheel, BikeParts.Tyre, tyre.ToMesh("Tyre"), trim, Vector3.zero);
-        var rim = new MeshBuilder();
-        BikeShapes.Cylinder(rim, Vector3.zero, radius * 0.76f, width * 0.45f, 14, radius * 0.64f);
-        BikeShapes.Cylinder(rim, Vector3.zero, radius * 0.16f, width * 0.8f, 8);
-        for (int i = 0; i < 5; i++)
-        {
-            float a = i * 2f * Mathf.PI / 5f;
-            BikeShapes.Bar(rim, Vector3.zero, new Vector3(0f, Mathf.Sin(a), Mathf.Cos(a)) * (radius * 0.66f), 0.035f);
-        }
-        Mesh(wheel, BikeParts.Rim, rim.ToMesh("Rim"), rims, Vector3.zero);
+        Mesh(wheel, BikeParts.Tyre, BikeWheels.Tyre(look), trim, Vector3.zero);
+        Mesh(wheel, BikeParts.Rim, BikeWheels.Rim(look), rims, Vector3.zero);
         return wheel;
     }
 
-    static void NumberPlates(Transform chassis, BikeGeometry shape, BikeSpec spec)
+    // The far version: the dark parts and the rider in trim colours, the paintwork in the bike's paint.
+    static GameObject FarModel(Transform root, BikeForm form, BikeSpec spec, Material paint, Material trim)
     {
+        var body = new BikeMesh();
+        var dark = new BikeMesh();
+        form.Far(body, dark, spec.accent);
+        var far = Mesh(root.gameObject, BikeParts.FarModel, dark.ToMesh(BikeParts.FarModel), trim, Vector3.zero);
+        Mesh(far, BikeParts.FarBody, body.ToMesh(BikeParts.FarBody), paint, Vector3.zero);
+        return far;
+    }
+
+    static void NumberPlates(Transform chassis, Transform steering, BikeForm form, BikeSpec spec, Vector3 bikeOrigin, Vector3 onSteering)
+    {
+        var colour = spec.style == BikeStyle.Dirt ? new Color(0.1f, 0.1f, 0.1f) : Color.white;
         foreach (float side in new[] { -1f, 1f })
-        {
-            var plate = Child(chassis, BikeParts.NumberPlate, shape.Local(shape.numberPoint + new Vector3(side * shape.numberSide, 0f, 0f)));
-            plate.transform.localRotation = Quaternion.Euler(0f, side * -90f, 0f);
-            var text = plate.AddComponent<TextMesh>();
-            text.text = spec.raceNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            text.characterSize = 0.02f;
-            text.fontSize = 48;
-            text.anchor = TextAnchor.MiddleCenter;
-            text.color = spec.style == BikeStyle.Dirt ? new Color(0.1f, 0.1f, 0.1f) : Color.white;
-        }
+            Number(chassis, form.numberPoint + new Vector3(side * form.numberSide, 0f, 0f) + bikeOrigin, Quaternion.Euler(0f, side * -90f, 0f), spec, colour);
+        // Text reads along its right, so the board ahead of the bars turns it to face the way the bike goes.
+        if (form.frontNumberPoint is { } front) Number(steering, front + onSteering, Quaternion.Euler(0f, 180f, 0f), spec, colour);
+    }
+
+    static void Number(Transform parent, Vector3 position, Quaternion rotation, BikeSpec spec, Color colour)
+    {
+        var plate = Child(parent, BikeParts.NumberPlate, position);
+        plate.transform.localRotation = rotation;
+        var text = plate.AddComponent<TextMesh>();
+        text.text = spec.raceNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text.characterSize = 0.02f;
+        text.fontSize = 48;
+        text.anchor = TextAnchor.MiddleCenter;
+        text.color = colour;
     }
 
     static ParticleSystem Flame(Transform parent, string name, Vector3 offset, Vector3 direction)

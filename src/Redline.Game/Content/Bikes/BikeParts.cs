@@ -7,6 +7,8 @@ public static class BikeParts
     public const string Body = "Body";
     public const string Trim = "Trim";
     public const string Steering = "Handlebars";
+    public const string Fork = "Fork";
+    public const string FrontFender = "FrontFender";
     public const string FrontAxle = "FrontAxle";
     public const string RearAxle = "RearAxle";
     public const string FrontWheel = "FrontWheel";
@@ -24,6 +26,7 @@ public static class BikeParts
     public const string NumberPlate = "NumberPlate";
     public const string CameraViews = "CameraViews";
     public const string FarModel = "FarModel";
+    public const string FarBody = "FarBody";
     /// Material names: paint and rims are their own materials so customization can change them.
     public const string PaintMaterial = "Paint";
     public const string RimMaterial = "Rims";

@@ -12,7 +12,7 @@ namespace Redline.Game.Content.Bikes;
 
 /// <summary>
 /// Scenes for looking at and riding the bikes: "BikeShowroom" lines all six up; "BikeSideN" shows bike N
-/// close from the side; "BikeRideN" puts the player's form of bike N on the first track's grid behind the
+/// close from the side and "BikeQuarterN" from ahead and to its left; "BikeRideN" puts the player's form of bike N on the first track's grid behind the
 /// chase camera with its read-outs, and "TRACKBikeRide" the Kestrel on each track's grid (both ride
 /// themselves when the game was started to take a screenshot).
 /// </summary>
@@ -20,6 +20,7 @@ public static class BikeShowroom
 {
     public const string ShowroomScene = "BikeShowroom";
     public const string SideScenePrefix = "BikeSide";
+    public const string QuarterScenePrefix = "BikeQuarter";
     public const string RideScenePrefix = "BikeRide";
     public const string TrackRideSuffix = "BikeRide";
     const float Spacing = 2.6f;
@@ -31,6 +32,7 @@ public static class BikeShowroom
         {
             int index = i;
             catalogue.Register(SideScenePrefix + i, () => BuildSide(index));
+            catalogue.Register(QuarterScenePrefix + i, () => BuildQuarter(index));
         }
         var tracks = TrackCatalogue.Load().tracks;
         if (tracks.Count == 0) return;
@@ -45,27 +47,41 @@ public static class BikeShowroom
     static void BuildShowroom()
     {
         Stage();
-        for (int i = 0; i < BikeCatalogue.all.Count; i++) Display(i, new Vector3((i - 2.5f) * Spacing, 0f, 0f), 35f);
         var camera = MainCamera();
         camera.fieldOfView = 50f;
         camera.transform.SetPositionAndRotation(new Vector3(-1.5f, 3.4f, 9.5f), Quaternion.Euler(17f, 172f, 0f));
+        for (int i = 0; i < BikeCatalogue.all.Count; i++) Display(i, new Vector3((i - 2.5f) * Spacing, 0f, 0f), 35f, camera);
     }
 
     static void BuildSide(int index)
     {
         Stage();
-        Display(index, Vector3.zero, 90f);
         var camera = MainCamera();
         camera.fieldOfView = 40f;
         camera.transform.SetPositionAndRotation(new Vector3(0.1f, 1.05f, -3.7f), Quaternion.Euler(5f, 0f, 0f));
+        Display(index, Vector3.zero, 90f, camera);
     }
 
-    // The racer's form, settling on its suspension.
-    static void Display(int index, Vector3 position, float heading)
+    // From ahead and to the left, a little above: the chain side, the fork and the front of the bodywork.
+    static void BuildQuarter(int index)
     {
-        var bike = EngineObject.Instantiate(BikeTemplates.Racer(index), position, Quaternion.Euler(0f, heading, 0f));
+        Stage();
+        var camera = MainCamera();
+        camera.fieldOfView = 40f;
+        camera.transform.position = new Vector3(2.3f, 1.6f, 2.6f);
+        camera.transform.rotation = Quaternion.LookRotation(new Vector3(0f, 0.6f, 0f) - camera.transform.position);
+        Display(index, Vector3.zero, 90f, camera);
+    }
+
+    // The racer's form, settling on its suspension, with its name over it turned to the camera.
+    static void Display(int index, Vector3 position, float heading, Camera camera)
+    {
+        EngineObject.Instantiate(BikeTemplates.Racer(index), position, Quaternion.Euler(0f, heading, 0f));
         var label = new GameObject("Name").AddComponent<TextMesh>();
-        label.transform.SetPositionAndRotation(position + new Vector3(0f, 2.05f, 0f), Quaternion.identity);
+        var above = position + new Vector3(0f, 2.05f, 0f);
+        // Text reads along its right and up, seen along its forward: it looks away from the camera.
+        var away = above - camera.transform.position;
+        label.transform.SetPositionAndRotation(above, Quaternion.LookRotation(new Vector3(away.x, 0f, away.z)));
         label.text = BikeCatalogue.all[index].displayName;
         label.characterSize = 0.05f;
         label.fontSize = 40;

@@ -21,6 +21,8 @@ public sealed record BikeSpec
     public required Color paint { get; init; }
     public required Color accent { get; init; }
     public required Color rim { get; init; }
+    /// The frame's colour where the model shows it; each body has its own otherwise.
+    public Color? frame { get; init; }
     public float wheelBase { get; init; } = 1.4f;
     public float frontRadius { get; init; } = 0.3f;
     public float rearRadius { get; init; } = 0.3f;

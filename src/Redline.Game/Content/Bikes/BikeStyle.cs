@@ -3,12 +3,16 @@ namespace Redline.Game.Content.Bikes;
 /// The body a bike model is built with.
 public enum BikeStyle
 {
-    /// Full fairing, clip-on bars, tail unit.
-    Sport,
-    /// No fairing, round headlight, wide bars, exposed frame.
+    /// A small road sports bike: half fairing over an exposed engine, clip-ons, side exhaust.
+    Lightweight,
+    /// Full swept fairing with a screen, sharp tail, under-seat exhaust.
+    Supersport,
+    /// A sharper full fairing with winglets, short side exhaust, big brakes.
+    Superbike,
+    /// No fairing: exposed trellis frame, round headlight, big tank, wide bars.
     Naked,
-    /// Tall, long travel, high front fender, number board, thin seat.
+    /// Tall, long travel, high front fender, number boards, knobbly tyres.
     Dirt,
-    /// Long and low, raked fork, wide tank, pulled-back bars, chrome.
+    /// Long and low: raked fork, teardrop tank, wide bars, chrome pipes, fat rear tyre.
     Cruiser,
 }

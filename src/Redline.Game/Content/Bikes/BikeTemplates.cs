@@ -143,6 +143,8 @@ public static class BikeTemplates
         var body = root.AddComponent<Rigidbody>();
         body.mass = spec.mass;
         body.constraints = RigidbodyConstraints.FreezeRotationZ;
+        // Drawn between physics steps, so the chase camera follows it without judder.
+        body.interpolation = RigidbodyInterpolation.Interpolate;
     }
 
     static WheelCollider RacerWheel(GameObject root, string name, GameObject axle, float radius, float grip)

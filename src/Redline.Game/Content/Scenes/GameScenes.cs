@@ -7,9 +7,6 @@ namespace Redline.Game.Content.Scenes;
 /// <summary>Every scene of the game, by the name the game loads it with.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene the game opens at: the first track's race, with the stored (or default) race preferences.</summary>
-    public static string? firstScene => TrackCatalogue.Load().tracks.FirstOrDefault()?.sceneName;
-
     /// <summary>
     /// Before a track's race scene is opened directly (from the command line), its track becomes the
     /// chosen one, as the garage stores it before loading the scene, so the scene races its own track.

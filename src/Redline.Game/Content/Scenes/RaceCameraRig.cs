@@ -33,7 +33,7 @@ public sealed class RaceCameraRig
     public required FastMotionBlur blur { get; init; }
 
     /// <summary>Every camera but the minimap's leaves the minimap's layer out.</summary>
-    static int SceneLayers => ~(1 << MinimapLayer);
+    public static int SceneLayers => ~(1 << MinimapLayer);
 
     public static RaceCameraRig Build(Camera chase)
     {
@@ -76,19 +76,18 @@ public sealed class RaceCameraRig
         minimap.farClipPlane = top + 200f;
     }
 
-    // From ahead of the pole, off to the pole's side and up, looking back down the whole grid.
+    // High behind the last row, a little to the pole's side, looking down the whole field to the gantry over the line.
     void AimAtGrid(BuiltTrack track)
     {
         var slots = track.grid.transform;
         if (slots.childCount == 0) return;
-        var centre = Vector3.zero;
-        for (int i = 0; i < slots.childCount; i++) centre += slots.GetChild(i).position;
-        centre /= slots.childCount;
-        var pole = slots.GetChild(0);
         var length = TrackLayout.GridLength(slots.childCount);
-        var side = Mathf.Sign(Vector3.Dot(pole.position - centre, pole.right));
-        var at = centre + pole.forward * (length * 0.5f + 12f) + pole.right * (side * 9f) + Vector3.up * 5f;
-        grid.transform.SetPositionAndRotation(at, Quaternion.LookRotation(centre + Vector3.up * 0.5f - at));
+        var back = track.path.FrameAt(track.startDistance - length);
+        var pole = slots.GetChild(0).position;
+        var side = Mathf.Sign(Vector3.Dot(pole - back.position, back.flatRight));
+        var at = back.position - back.forward * 12f + back.flatRight * (side * 3f) + Vector3.up * 9f;
+        var middle = track.path.FrameAt(track.startDistance - length * 0.45f).position;
+        grid.transform.SetPositionAndRotation(at, Quaternion.LookRotation(middle - at));
     }
 
     static Camera SceneCamera(string name, Transform? parent)
@@ -126,6 +125,8 @@ public sealed class RaceCameraRig
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = new Color(0f, 0f, 0f, 0f);
         camera.targetTexture = new RenderTexture(MinimapTextureSize, MinimapTextureSize, 16) { name = "Minimap" };
+        // Drawn before the race view, so the map is finished well before the HUD shows it.
+        camera.depth = -10f;
         camera.enabled = false;
         camera.fog = false;
         var follow = camera.gameObject.AddComponent<MinimapFollowTarget>();

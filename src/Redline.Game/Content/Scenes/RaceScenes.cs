@@ -35,17 +35,25 @@ public static class RaceScenes
     public static void Register(SceneCatalogue catalogue, IReadOnlyList<TrackInfo> tracks)
     {
         foreach (var track in tracks) catalogue.Register(track.sceneName, () => Build(tracks));
-        catalogue.Register(TournamentScene, () => Build(tracks));
+        catalogue.Register(TournamentScene, () => Build(tracks, tournament: true));
     }
 
-    static void Build(IReadOnlyList<TrackInfo> tracks)
+    /// <param name="tournament">A tournament duel: the rival rides one of the bikes of the selected tournament's field.</param>
+    static void Build(IReadOnlyList<TrackInfo> tracks, bool tournament = false)
     {
         var race = new GameObject("Race").AddComponent<RaceManager>();
         RaceCameraRig cameras = null!;
-        BuildLevelController(tracks, race, stage => cameras.Place(stage.track));
+        TournamentPodium podium = null!;
+        BuildLevelController(tracks, race, stage =>
+        {
+            cameras.Place(stage.track);
+            podium.Place(stage.track);
+        });
         ConfigureRace(race);
+        if (tournament) race.opponentCars = TournamentCatalogue.RivalBikes(BikeCatalogue.all.Count).Select(BikeTemplates.Racer).ToList();
         race.gameObject.AddComponent<DataLoader>();
         race.gameObject.AddComponent<ReplayManager>();
+        race.gameObject.AddComponent<RaceRestart>();
         new GameObject("Ranking").AddComponent<RankManager>();
         RaceSoundBank.Apply(new GameObject("Sound").AddComponent<SoundManager>());
         new GameObject("InputManager").AddComponent<InputManager>();
@@ -54,7 +62,7 @@ public static class RaceScenes
         RaceSurfaces.Build();
         var chase = BuildChaseCamera();
         cameras = RaceCameraRig.Build(chase);
-        HudScreen.Build(chase.GetComponent<BikeCamera>()!, race);
+        podium = TournamentPodium.Build(HudScreen.Build(chase.GetComponent<BikeCamera>()!, race));
         // Normally made by the first scene of a run and kept; a race opened directly makes its own.
         if (AnalyticsManager.instance is null) new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
     }

@@ -55,7 +55,7 @@ public static class RaceSurfaces
         size.size = new MinMaxCurve(1f, 2.6f);
         var emission = particles.emission;
         emission.rateOverTime = 0f;
-        particles.material = new Material(Shader.Find("Unlit/Transparent")) { name = name, color = Color.white };
+        // No material of its own: the particles' default soft round sprite, tinted by the start colour.
         return template;
     }
 }

@@ -72,9 +72,10 @@ public static class GarageCatalogue
                 aiDifficulty = round > 0 ? AiDifficulty.Hard : setup.difficulty,
                 laps = setup.laps,
                 aiCount = setup.opponents,
-                price = setup.price * (round + 1),
+                // A player's own track is theirs to race from the start.
+                price = info.custom ? 0 : setup.price * (round + 1),
                 coinsRewardAfterCompletion = setup.reward * (round + 1),
-                unlocked = info.index == 0,
+                unlocked = info.index == 0 || info.custom,
             });
         }
         return tracks;

@@ -42,29 +42,29 @@ public static class GarageIcons
     public static Texture2D arabicFlag => icons.arabic;
 
     /// <summary>A picture from a shader-like function of the pixel centre in -1..1 (y up).</summary>
-    static Texture2D Draw(string name, Func<float, float, Color> shade)
+    internal static Texture2D Draw(string name, Func<float, float, Color> shade, int size = Size)
     {
-        var texture = new Texture2D(Size, Size) { name = name, wrapMode = TextureWrapMode.Clamp };
-        var pixels = new Color[Size * Size];
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-                pixels[y * Size + x] = shade((x + 0.5f) / Size * 2 - 1, (y + 0.5f) / Size * 2 - 1);
+        var texture = new Texture2D(size, size) { name = name, wrapMode = TextureWrapMode.Clamp };
+        var pixels = new Color[size * size];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                pixels[y * size + x] = shade((x + 0.5f) / size * 2 - 1, (y + 0.5f) / size * 2 - 1);
         texture.SetPixels(pixels);
         texture.Apply();
         return texture;
     }
 
     /// <summary>Coverage of a shape whose signed distance (negative inside) is <paramref name="d"/>, one pixel soft.</summary>
-    static float Inside(float d) => Math.Clamp(0.5f - d * Size / 2, 0, 1);
+    internal static float Inside(float d, int size = Size) => Math.Clamp(0.5f - d * size / 2, 0, 1);
 
-    static float Circle(float x, float y, float cx, float cy, float r) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
+    internal static float Circle(float x, float y, float cx, float cy, float r) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
 
-    static float Box(float x, float y, float cx, float cy, float hx, float hy) => Math.Max(Math.Abs(x - cx) - hx, Math.Abs(y - cy) - hy);
+    internal static float Box(float x, float y, float cx, float cy, float hx, float hy) => Math.Max(Math.Abs(x - cx) - hx, Math.Abs(y - cy) - hy);
 
-    static Color Over(Color under, Color over, float coverage) =>
+    internal static Color Over(Color under, Color over, float coverage) =>
         coverage <= 0 ? under : Color.Lerp(under, new Color(over.r, over.g, over.b, Math.Max(under.a, over.a)), coverage);
 
-    static readonly Color None = new(1, 1, 1, 0);
+    internal static readonly Color None = new(1, 1, 1, 0);
 
     static Color Coin(float x, float y)
     {

@@ -50,6 +50,7 @@ public static partial class GarageScreen
         Button rate = SideButton(panel.transform, "Rate Us", "RATE US", 268);
         rate.onClick.AddListener(menu.RateUs);
         CrossPromotion(panel.transform);
+        if (tournaments) TournamentTrophiesScreen.Build(panel.transform);
     }
 
     static Button SideButton(Transform parent, string name, string caption, float y)

@@ -20,7 +20,11 @@ public static partial class GarageScreen
         dim.rectTransform.Stretch();
         dim.raycastTarget = false;
 
-        Image card = GameStyle.Panel(panel.transform, "Track Card", GameStyle.panelRaised);
+        // The card and its arrows give way to the tournament catalogue when the player goes for a tournament.
+        var browser = UiObjects.Create("Track Browser", panel.transform);
+        browser.Stretch();
+        menu.trackBrowser = browser.gameObject;
+        Image card = GameStyle.Panel(browser.transform, "Track Card", GameStyle.panelRaised);
         GameStyle.Put(card.rectTransform, CardX, 100, CardWidth, 508);
         menu.levelText = GameStyle.Label(card.transform, "Level", "", GameStyle.SmallSize, GameStyle.accentLight);
         GameStyle.Put(menu.levelText.rectTransform, 24, 14, 200, 22);
@@ -49,9 +53,9 @@ public static partial class GarageScreen
         menu.lapsText = Stepper(career, "LAPS", 24, 56, 248, menu.AdjustLaps);
         menu.opponentsText = Stepper(career, "OPPONENTS", 304, 56, 248, menu.AdjustAiCount);
 
-        Arrows(panel.transform, menu, 276, 940, 318);
+        Arrows(browser.transform, menu, 276, 940, 318);
         FreeRaceControls(panel.transform, menu);
-        TournamentControls(panel.transform, menu);
+        TournamentSelectionScreen.Build(panel.transform, menu);
 
         Transform actions = BottomBar(panel.transform);
         Action(actions, "Back", "BACK", 32, 180).onClick.AddListener(menu.Back);
@@ -123,19 +127,5 @@ public static partial class GarageScreen
         GameStyle.Put(dropdown.rectTransform, 18, y + 22, 202, 44);
         dropdown.SetValueWithoutNotify(value);
         return dropdown;
-    }
-
-    /// <summary>The tournament entry: its fee and the button that pays it and starts the bracket.</summary>
-    static void TournamentControls(Transform panel, MenuManager menu)
-    {
-        Image side = GameStyle.Panel(panel, "Tournament Entry", GameStyle.panelRaised);
-        GameStyle.Put(side.rectTransform, SideX, 100, SideWidth, 260);
-        menu.tournamentControls = side.gameObject;
-        GameStyle.Heading(side.transform, "Heading", GameText.Tr("TOURNAMENT"), 18, 14, 200, GameStyle.SubheadingSize);
-        menu.tournamentFeeText = Field(side.transform, "ENTRY FEE", 18, 72, 200);
-        menu.tournamentFeeText.color = GameStyle.gold;
-        Button enter = GameStyle.Button(side.transform, "Enter", GameText.Tr("ENTER"), primary: true);
-        GameStyle.Put(enter.rectTransform, 18, 180, 202, 56);
-        enter.onClick.AddListener(menu.PlayTournamentRace);
     }
 }

@@ -32,6 +32,7 @@ public static partial class GarageScreen
         menu.rims = GarageCatalogue.Finishes(rims: true);
         menu.avaterImages = GarageIcons.avatars;
         menu.languages = GarageCatalogue.Languages();
+        menu.tournament = TournamentCatalogue.Ensure();
 
         Canvas dialogs = GameStyle.Canvas("Garage Dialogs", DialogOrder);
         // The calendar wakes after the menu: it reads the save file the menu loads when it wakes.
@@ -118,7 +119,7 @@ public static partial class GarageScreen
         return strip.transform;
     }
 
-    static RawImage Picture(Transform parent, string name, float x, float y, float width, float height)
+    internal static RawImage Picture(Transform parent, string name, float x, float y, float width, float height)
     {
         var picture = UiObjects.Create(name, parent).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
@@ -135,7 +136,7 @@ public static partial class GarageScreen
     }
 
     /// <summary>A caption over a value, as the stat and track cards show them.</summary>
-    static Text Field(Transform parent, string caption, float x, float y, float width)
+    internal static Text Field(Transform parent, string caption, float x, float y, float width)
     {
         Text label = GameText.Localize(GameStyle.Label(parent, caption, caption, GameStyle.SmallSize - 1, GameStyle.mutedText));
         GameStyle.Put(label.rectTransform, x, y, width, 20);

@@ -17,7 +17,7 @@ public static class HudCountdown
         ui.yellowLight = LampAt(panel, "Yellow Light", 0, GameStyle.gold);
         ui.greenLight = LampAt(panel, "Green Light", 1, GameStyle.success);
 
-        var countdown = HudRacePanel.Centred(panel, "Countdown", 150, GameStyle.text, 0.5f, 0.6f, 600, 200);
+        var countdown = HudRacePanel.Centred(panel, "Countdown", 170, GameStyle.text, 0.5f, 0.6f, 600, 220);
         countdown.shadowColor = new Color(0, 0, 0, 0.7f);
         countdown.shadowOffset = new Vector2(4, -4);
         var pop = countdown.gameObject.AddComponent<TweenAnimation>();

@@ -39,6 +39,7 @@ public static class HudRacePanel
         ui.totalTime = Readout(clocks, "Total Time", GameStyle.BodySize, GameStyle.text, 8, 94, 26);
         Minimap(panel);
 
+        PauseButton(hud, panel);
         HudCountdown.Build(hud, panel);
         ui.raceInfo = Centred(panel, "Race Info", 34, GameStyle.text, 0.5f, 0.74f, 900, 56);
         panel.gameObject.AddComponent<SplitTimeDisplay>().label = Centred(panel, "Split Time", 44, GameStyle.text, 0.5f, 0.89f, 400, 60);
@@ -99,6 +100,19 @@ public static class HudRacePanel
         var picture = UiObjects.Create("Picture", frame.transform).Stretch(5, 5, 5, 5).gameObject.AddComponent<RawImage>();
         picture.raycastTarget = false;
         frame.gameObject.AddComponent<MinimapPicture>().picture = picture;
+    }
+
+    /// <summary>
+    /// Pause for the mouse, beside the clocks. Keys and the pad pause with Escape or Start; the arrows steer, so this
+    /// button takes no keyboard focus.
+    /// </summary>
+    static void PauseButton(RaceUI hud, RectTransform panel)
+    {
+        var button = GameStyle.IconButton(panel.transform, "Pause", "II", 52);
+        button.rectTransform.Place(new Vector2(1, 1), new Vector2(-(Edge + CardWidth + 20 + 12), -Top), new Vector2(52, 52));
+        button.navigation = new Navigation { mode = NavigationMode.None };
+        if (button.targetGraphic is Image face) face.color = GameStyle.hudPanel;
+        button.onClick.AddListener(hud.PauseResume);
     }
 
     static void WrongWay(RacingUI ui, RectTransform panel)

@@ -15,8 +15,6 @@ public sealed class SurfaceMesh
     readonly List<Color32> _colors = [];
     readonly List<int> _triangles = [];
 
-    public int triangleCount => _triangles.Count / 3;
-
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color) =>
         Quad(a, b, c, d, FaceNormal(a, b, d), color);
 

@@ -8,7 +8,7 @@ public sealed partial class TrackBuilder
     const int HorizonSegments = 120;
 
     /// <summary>Centre and radius of the horizon ring around the whole track.</summary>
-    public (Vector3 centre, float radius) HorizonRing()
+    (Vector3 centre, float radius) HorizonRing()
     {
         var centre = new Vector3((_ground.originX + _ground.maxX) * 0.5f, 0f, (_ground.originZ + _ground.maxZ) * 0.5f);
         var halfSpan = Mathf.Max(_ground.maxX - _ground.originX, _ground.maxZ - _ground.originZ) * 0.5f;

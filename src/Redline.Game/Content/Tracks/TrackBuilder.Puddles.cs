@@ -32,7 +32,10 @@ public sealed partial class TrackBuilder
             go.transform.SetPositionAndRotation(frame.Across(puddle.Offset) + frame.up * PuddleLift, frame.rotation);
             go.AddComponent<MeshFilter>().sharedMesh = PuddleMesh(puddle, index);
             go.AddComponent<MeshRenderer>().sharedMaterial = water;
-            go.AddComponent<Reflection>().m_ReflectLayers = reflected;
+            var mirror = go.AddComponent<Reflection>();
+            mirror.m_ReflectLayers = reflected;
+            // A puddle fills little of the screen but is seen through its whole texture: 256 pixels show as blocks.
+            mirror.reflectionQuality = ReflectionQuality.Medium;
         }
     }
 

@@ -11,7 +11,7 @@ public static class TrackColors
     public static readonly Color Line = new(0.90f, 0.90f, 0.88f);
     public static readonly Color Grass = new(0.32f, 0.52f, 0.22f);
     public static readonly Color Dirt = new(0.52f, 0.39f, 0.26f);
-    public static readonly Color Sand = new(0.84f, 0.72f, 0.50f);
+    public static readonly Color Sand = new(0.80f, 0.67f, 0.47f);
     public static readonly Color Steel = new(0.70f, 0.72f, 0.74f);
     public static readonly Color Concrete = new(0.74f, 0.73f, 0.70f);
     public static readonly Color Tyre = new(0.10f, 0.10f, 0.11f);

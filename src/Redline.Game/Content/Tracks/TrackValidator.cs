@@ -133,7 +133,10 @@ public static class TrackValidator
             var next = points[(i + 1) % points.Count];
             if (next == null) continue;
             var gap = Vector3.Distance(new Vector3(p.X, p.Y, p.Z), new Vector3(next.X, next.Y, next.Z));
-            check.That(gap >= MinPointSpacing, path, $"control points {i} and {(i + 1) % points.Count} are {Number(gap)} m apart; keep them at least {Number(MinPointSpacing)} m apart");
+            if (gap >= MinPointSpacing) continue;
+            check.Add(path, i == points.Count - 1
+                ? $"the last control point repeats point 0 ({Number(gap)} m apart): the route closes by itself from its last point back to point 0, so leave the repeat out"
+                : $"control points {i} and {i + 1} are {Number(gap)} m apart; keep them at least {Number(MinPointSpacing)} m apart");
         }
     }
 
@@ -164,12 +167,18 @@ public static class TrackValidator
             $"lamps stand 10 to 500 m apart, or 0 for none (found {Number(scenery.LampSpacing)})");
     }
 
-    /// <summary>Rules about the whole shape: the grid fits behind the line and the road never runs into itself.</summary>
+    /// <summary>
+    /// Rules about the whole shape: the route comes back to its start, the grid fits behind the line and on the
+    /// road, each type's checkpoints come in racing order, and the road never runs into itself.
+    /// </summary>
     static void CheckShape(Checker check, TrackPath path, TrackFile file)
     {
+        CheckClosed(check, file.CentreLine!);
         var gridLength = TrackLayout.GridLength(file.Start!.GridSlots);
         check.That(gridLength < path.length / 3f, "$.start.gridSlots",
             $"a grid of {file.Start.GridSlots} slots is {Number(gridLength)} m long, too long for a {Number(path.length)} m lap");
+        if (check.problems.Count == 0) CheckGridOnRoad(check, path, file.Start);
+        CheckCheckpointOrder(check, path, file);
 
         var kerb = file.Road!.KerbWidth;
         var samples = path.Sample(maxStep: 4f);
@@ -207,6 +216,72 @@ public static class TrackValidator
             }
         }
     }
+
+    /// <summary>
+    /// The line always runs from its last point back to point 0; a last piece far longer than any other is a
+    /// route that was never brought back to its start.
+    /// </summary>
+    static void CheckClosed(Checker check, List<TrackControlPoint> points)
+    {
+        static float Gap(TrackControlPoint a, TrackControlPoint b) => Vector3.Distance(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z));
+        var last = points.Count - 1;
+        var longest = 0f;
+        for (var i = 0; i < last; i++) longest = Mathf.Max(longest, Gap(points[i], points[i + 1]));
+        var closing = Gap(points[last], points[0]);
+        check.That(closing <= OpenRouteFactor * longest || closing <= OpenRouteLength, $"$.centreLine[{last}]",
+            $"the route is not closed: its last control point ({last}) is {Number(closing)} m from point 0, more than {Number(OpenRouteFactor)} times its longest other piece ({Number(longest)} m); end the centre line near where it starts, the road closes the loop from there");
+    }
+
+    /// <summary>A closing piece this much longer than every other piece, and this long, is an open route.</summary>
+    const float OpenRouteFactor = 2f, OpenRouteLength = 150f;
+
+    /// <summary>A slot this far inside the centre of the bend it stands in, or closer, is past the road's inner edge.</summary>
+    const float SlotClearance = 1f;
+
+    /// <summary>Each slot stands across the road from the centre; in a bend tighter than that offset it would stand off the road.</summary>
+    static void CheckGridOnRoad(Checker check, TrackPath path, TrackStart start)
+    {
+        var startDistance = path.DistanceAt(start.At);
+        for (var slot = 0; slot < start.GridSlots; slot++)
+        {
+            foreach (var poleSide in (ReadOnlySpan<int>)[1, -1])
+            {
+                var (back, across) = TrackLayout.GridSlot(slot, poleSide);
+                var frame = path.FrameAt(startDistance - back);
+                var offset = across * frame.halfWidth;
+                var bend = path.Curvature(startDistance - back, span: 1f);
+                // Positive curvature bends right, toward positive offsets: a slot on the inside has both of one sign.
+                if (Mathf.Abs(bend) < 1e-4f || Mathf.Sign(bend) != Mathf.Sign(offset)) continue;
+                var radius = Mathf.Rad2Deg / Mathf.Abs(bend);
+                if (Mathf.Abs(offset) + SlotClearance < radius) continue;
+                check.Add("$.start.gridSlots", $"grid slot {slot + 1} stands off the road: {Number(back)} m behind the start line the road bends too tightly (radius {Number(radius)} m) for a slot {Number(Mathf.Abs(offset))} m inside its centre; move the start line or ease the bend behind it");
+                return;
+            }
+        }
+    }
+
+    /// <summary>The builder orders checkpoints by where they stand; listed out of that order, the file says something else than it builds.</summary>
+    static void CheckCheckpointOrder(Checker check, TrackPath path, TrackFile file)
+    {
+        var startDistance = path.DistanceAt(file.Start!.At);
+        var lastOfType = new Dictionary<string, (int index, float ahead)>();
+        for (var i = 0; i < file.Checkpoints!.Count; i++)
+        {
+            var checkpoint = file.Checkpoints[i];
+            var ahead = path.Ahead(startDistance, path.DistanceAt(checkpoint.At));
+            if (lastOfType.TryGetValue(checkpoint.Type, out var before))
+            {
+                var name = checkpoint.Type == TrackCheckpointTypes.Speedtrap ? "speed trap" : "checkpoint";
+                if (ahead < before.ahead)
+                    check.Add($"$.checkpoints[{i}]", $"checkpoints out of order: this {name} (at {Number(checkpoint.At)}) comes {Number(ahead)} m after the start line, before the one listed ahead of it ({before.index}, {Number(before.ahead)} m); list each type's checkpoints in the order riders reach them");
+                else if (ahead - before.ahead < MinCheckpointGap)
+                    check.Add($"$.checkpoints[{i}]", $"this {name} stands {Number(ahead - before.ahead)} m after the one listed ahead of it ({before.index}); keep them at least {Number(MinCheckpointGap)} m apart");
+            }
+            lastOfType[checkpoint.Type] = (i, ahead);
+        }
+    }
+
+    const float MinCheckpointGap = 10f;
 
     static int ControlPointNear(TrackPath path, float distance)
     {
