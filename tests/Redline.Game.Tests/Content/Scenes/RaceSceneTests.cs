@@ -53,6 +53,20 @@ public sealed class RaceSceneTests
         Assert.NotNull(GameObject.FindWithTag(RaceManager.ChaseCameraTag));
     }
 
+    [Theory]
+    [InlineData(Scene)]
+    [InlineData(RaceScenes.TournamentScene)]
+    public void TheCoinsTheGaragePromisesAreTheWinnersPurseAndNoOtherPlacePays(string scene)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        RaceScenes.Register(host.runtime.catalogue, TrackCatalogue.Load().tracks);
+        PlayerPrefs.SetInt("CoinsRewardOnRaceComplete", 750);
+        host.LoadScene(scene);
+        host.Step();
+
+        Assert.Equal([750], RaceManager.instance!.raceRewards.Select(r => r.currency));
+    }
+
     [Fact]
     public void ACircuitRaceEndsWithEveryRacerFinishedInTheOrderTheyCrossedTheLine()
     {
