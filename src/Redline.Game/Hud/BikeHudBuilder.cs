@@ -35,7 +35,8 @@ public static class BikeHudBuilder
         foreach (var panel in new[] { touch, tilt }) PedalsAndBoosts(panel);
         manager.touchPanel = touch.gameObject;
         manager.tiltPanel = tilt.gameObject;
-        // The touch panel shows until a mobile control choice says otherwise; the mouse works as a finger on it.
+        // The manager shows one when the rider's input type, the settings or a touch asks for it; the mouse works as a finger on it.
+        touch.gameObject.SetActive(false);
         tilt.gameObject.SetActive(false);
         return canvas;
     }

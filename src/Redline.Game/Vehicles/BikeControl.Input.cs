@@ -15,8 +15,8 @@ public sealed partial class BikeControl
             return;
         }
         else if (controlMode == ControlMode.simple && !OnScreenControlHeld()) ReadKeyboardAndPad();
-        else if (controlMode == ControlMode.simple) ReadButtons(ButtonSteer(), 0.7f);
-        else ReadButtons(controlMode == ControlMode.tilt ? RaceControls.TiltSteer(Input.acceleration.x) : ButtonSteer(), controlMode == ControlMode.tilt ? 0.3f : 0.7f);
+        else if (controlMode == ControlMode.simple) ReadButtonsWithKeys();
+        else ReadButtons(controlMode == ControlMode.tilt ? RaceControls.TiltSteer(Input.acceleration.x) : ButtonSteer(0f), controlMode == ControlMode.tilt ? 0.3f : 0.7f);
         if (shift && speed < 120f) accelFwd = 1f;
     }
 
@@ -49,6 +49,19 @@ public sealed partial class BikeControl
         return VirtualInput.GetButton("Brake");
     }
 
+    /// <summary>
+    /// The mouse is a single finger: while it holds an on-screen button, the keys and the pad still give
+    /// what it does not (steering while it holds the throttle, the throttle while it holds a steering button).
+    /// </summary>
+    void ReadButtonsWithKeys()
+    {
+        ReadButtons(ButtonSteer(RaceControls.Steer()), 0.7f);
+        if (accel == 0f) accel = RaceControls.Ride();
+        brake |= RaceControls.Held(RaceAction.RearBrake);
+        shift |= RaceControls.Held(RaceAction.Wheelie);
+        useNose |= RaceControls.Held(RaceAction.Nitro);
+    }
+
     void ReadButtons(float steerTarget, float steerRate)
     {
         bool back = VirtualInput.GetButton("RaceBack");
@@ -61,7 +74,7 @@ public sealed partial class BikeControl
         brake = VirtualInput.GetButton("Brake");
     }
 
-    static float ButtonSteer() => VirtualInput.GetButton("Left") ? -1f : VirtualInput.GetButton("Right") ? 1f : 0f;
+    static float ButtonSteer(float otherwise) => VirtualInput.GetButton("Left") ? -1f : VirtualInput.GetButton("Right") ? 1f : otherwise;
 
     /// <summary>
     /// The driver steers as it would a racer, asking for the racer's wheel angle. On a racer that angle turns the
