@@ -214,7 +214,7 @@ public static class BikeTemplates
         size.size = new MinMaxCurve(1f, 2.5f);
         var emission = dust.emission;
         emission.rateOverTime = 0f;
-        dust.material = new Material(Shader.Find("Unlit/Transparent")) { name = "Dust", color = Color.white };
+        // No material of its own: the engine's soft round sprite makes puffs, where an untextured material drew squares.
         return template;
     }
 
