@@ -68,6 +68,17 @@ public sealed class RaceSceneTests
     }
 
     [Fact]
+    public void EveryParticleInARaceDrawsASpriteNotABareSquare()
+    {
+        var (watch, host) = Race(RaceType.Circuit, opponents: 3, before: () => PlayerPrefs.SetInt("Laps", 1));
+        using var _ = host;
+        var systems = EngineObject.FindObjectsOfType<Engine.Rendering.ParticleSystem>(includeInactive: true);
+        Assert.Contains(systems, p => p.name == "WheelParticle");
+        // No material means the engine's soft sprite; a material of its own must bring a texture.
+        Assert.All(systems, p => Assert.True(p.material is null || p.material.mainTexture is not null, p.name + " draws untextured"));
+    }
+
+    [Fact]
     public void ACircuitRaceEndsWithEveryRacerFinishedInTheOrderTheyCrossedTheLine()
     {
         var (watch, host) = Race(RaceType.Circuit, opponents: 3);
