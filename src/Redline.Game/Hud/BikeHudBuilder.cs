@@ -2,6 +2,7 @@ using Redline.Engine;
 using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 using Redline.Game.Cameras;
+using Redline.Game.UI;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Hud;
@@ -81,7 +82,7 @@ public static class BikeHudBuilder
 
     static GameObject RewardPicture(Transform root)
     {
-        var picture = UiFactory.Panel(root, "NitroReward", new Color(0.1f, 0.35f, 0.75f, 0.85f), 14f);
+        var picture = UiFactory.Panel(root, "NitroReward", new Color(GameStyle.info.r, GameStyle.info.g, GameStyle.info.b, 0.85f), 14f);
         picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(360f, 70f));
         var text = UiFactory.Label(picture.transform, "Text", "NITRO REFILL!", 34, Color.white, TextAnchor.MiddleCenter);
         text.rectTransform.Stretch();
