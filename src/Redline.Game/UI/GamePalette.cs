@@ -5,7 +5,7 @@ namespace Redline.Game.UI;
 
 /// <summary>
 /// The colours that carry meaning: good and bad (splits, rewards, lamps, gear read-outs, fail titles), notices, the
-/// player's own row, the opponents' map markers. The standard set is the racing red and green; the colour-blind-safe
+/// player's own row, the opponents' map markers, the bike's rev needle and gauges. The standard set is the racing red and green; the colour-blind-safe
 /// set keeps every pair apart for red–green and blue–yellow colour blindness alike (blue for good, vermillion for
 /// bad, yellow for the player, reddish purple for opponents, after Okabe and Ito), and every meaning also has a
 /// sign, a word or a shape besides its colour.
@@ -18,7 +18,10 @@ public sealed record GamePalette(
     Color warning,
     Color player,
     Color opponent,
-    Color info)
+    Color info,
+    Color needle,
+    Color wheelieGauge,
+    Color nitroGauge)
 {
     public static readonly GamePalette standard = new("Standard",
         success: new Color(0.30f, 0.85f, 0.45f),
@@ -27,7 +30,10 @@ public sealed record GamePalette(
         warning: new Color(1f, 0.80f, 0.22f),
         player: new Color(0, 1, 0, 1),
         opponent: new Color(1f, 0.27f, 0.23f),
-        info: new Color(0.1f, 0.35f, 0.75f));
+        info: new Color(0.1f, 0.35f, 0.75f),
+        needle: new Color(1f, 0.25f, 0.12f),
+        wheelieGauge: new Color(1f, 0.78f, 0.15f),
+        nitroGauge: new Color(0.25f, 0.7f, 1f));
 
     public static readonly GamePalette colourBlindSafe = new("Colour-blind safe",
         success: new Color(0.34f, 0.71f, 0.91f),
@@ -36,7 +42,10 @@ public sealed record GamePalette(
         warning: new Color(0.90f, 0.62f, 0f),
         player: new Color(0.94f, 0.89f, 0.26f),
         opponent: new Color(0.80f, 0.47f, 0.65f),
-        info: new Color(0f, 0.45f, 0.70f));
+        info: new Color(0f, 0.45f, 0.70f),
+        needle: new Color(0.90f, 0.40f, 0.05f),
+        wheelieGauge: new Color(0.90f, 0.62f, 0f),
+        nitroGauge: new Color(0.34f, 0.71f, 0.91f));
 
     sealed class Current
     {
@@ -61,7 +70,7 @@ public sealed record GamePalette(
     }
 
     /// <summary>Every colour of this set that carries a meaning.</summary>
-    public IEnumerable<Color> meanings => [success, danger, notice, warning, player, opponent, info];
+    public IEnumerable<Color> meanings => [success, danger, notice, warning, player, opponent, info, needle, wheelieGauge, nitroGauge];
 
     /// <summary>
     /// A colour a rule hands the HUD (a drift's green "+ points", a red "Drift Failed!", a red message) as this

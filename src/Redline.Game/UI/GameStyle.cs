@@ -33,6 +33,9 @@ public static class GameStyle
     /// <summary>The opponents' markers on the minimap.</summary>
     public static Color opponent => GamePalette.current.opponent;
     public static Color info => GamePalette.current.info;
+    public static Color needle => GamePalette.current.needle;
+    public static Color wheelieGauge => GamePalette.current.wheelieGauge;
+    public static Color nitroGauge => GamePalette.current.nitroGauge;
     public static readonly Color text = new(0.95f, 0.96f, 0.98f);
     public static readonly Color mutedText = new(0.62f, 0.65f, 0.72f);
     public static readonly Color shadow = new(0, 0, 0, 0.55f);

@@ -94,7 +94,7 @@ public sealed class Text : Graphic
             if (stale)
             {
                 cachedLayout ??= new TextLayout();
-                int size = LargestFitting(Math.Max(fontSize, (int)MathF.Round(fontSize * TextScale.current)), r);
+                int size = LargestFitting(TextScale.Scaled(fontSize), r);
                 cachedSettings = Settings(size, r);
                 cachedLayout.Rebuild(characters, cachedSettings);
                 cachedVersion = _version;
