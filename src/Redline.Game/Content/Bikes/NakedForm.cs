@@ -150,7 +150,7 @@ internal sealed class NakedForm : BikeForm
         Lathe.Around(trim, headlightPoint, Vector3.forward, [new(-0.1f, 0f), new(-0.05f, 0.088f), new(0f, 0.094f), new(0.003f, 0.088f)], 8);
         paint.Finish(Color.white);
         Extrusion.Slab(paint, SketchPlane.Side(), [P(h - 0.06f, s + 0.07f), P(h - 0.16f, s + 0.2f), P(h - 0.2f, s + 0.18f), P(h - 0.14f, s + 0.08f)], 0.09f, 0.015f);
-        BikeRunningGear.Fender(paint, frontAxle, frontWheel, 40f, 140f, 0.015f);
+        BikeRunningGear.Fender(paint, frontAxle, frontWheel, 40f, 140f, 0.03f);
     }
 
     public override void Lens(BikeMesh lens, float grow)

@@ -147,7 +147,7 @@ internal class SupersportForm : BikeForm
         BikeCockpit.ClipOns(trim, this, 0.09f);
         BikeCockpit.GripsAndLevers(trim, this);
         paint.Finish(Color.white);
-        BikeRunningGear.Fender(paint, frontAxle, frontWheel, 45f, 135f, 0.015f);
+        BikeRunningGear.Fender(paint, frontAxle, frontWheel, 45f, 135f, 0.03f);
     }
 
     public override void Lens(BikeMesh lens, float grow)
