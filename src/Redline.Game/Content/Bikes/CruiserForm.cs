@@ -22,8 +22,9 @@ internal sealed class CruiserForm : BikeForm
         exhaustEnd = new Vector3(0.2f, 0.4f, -half - 0.16f);
         secondOutlet = new Vector3(0.19f, 0.28f, -half - 0.12f);
         exhaustDirection = new Vector3(0f, 0.04f, -1f).normalized;
-        numberPoint = new Vector3(0f, 0.52f, -half - 0.06f);
-        numberSide = 0.165f;
+        // On the rear fender's skirts.
+        numberPoint = new Vector3(0f, 0.56f, -half - 0.14f);
+        numberSide = spec.rearTyreWidth * 0.5f + 0.035f;
         frontWheel = new WheelLook(spec.frontRadius, 0.13f, spec.frontRadius * 0.68f, RimStyle.Spoked, 20, 2, 0.14f);
         rearWheel = new WheelLook(spec.rearRadius, spec.rearTyreWidth, spec.rearRadius * 0.62f, RimStyle.Spoked, 20, 1, 0.13f, sprocket: true);
     }
