@@ -70,6 +70,7 @@ public sealed class Text : Graphic
     public Font resolvedFont => font ?? Font.defaultFont;
 
     [NonSerialized] int cachedScaleVersion = -1;
+    [NonSerialized] int cachedBaseSize = -1;
 
     /// <summary>The size the text is drawn at: <see cref="fontSize"/> grown by <see cref="TextScale"/> as far as the text fits its rect.</summary>
     public int drawnFontSize
@@ -90,7 +91,7 @@ public sealed class Text : Graphic
             var settings = Settings(fontSize, r);
             var scale = TextScale.runtimeState;
             bool stale = cachedLayout == null || cachedVersion != _version || cachedScaleVersion != scale.version
-                || cachedSettings with { fontSize = fontSize } != settings;
+                || cachedBaseSize != fontSize || cachedSettings with { fontSize = fontSize } != settings;
             if (stale)
             {
                 cachedLayout ??= new TextLayout();
@@ -99,6 +100,7 @@ public sealed class Text : Graphic
                 cachedLayout.Rebuild(characters, cachedSettings);
                 cachedVersion = _version;
                 cachedScaleVersion = scale.version;
+                cachedBaseSize = fontSize;
             }
             return cachedLayout!;
         }
