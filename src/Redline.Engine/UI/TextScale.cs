@@ -26,6 +26,12 @@ public sealed class TextScale : IEngineSystem
         }
     }
 
+    /// <summary>Display type (a countdown numeral, a title) this large already reads from afar and keeps its size.</summary>
+    public const int DisplaySize = 48;
+
+    /// <summary>The size a label of <paramref name="fontSize"/> aims for at the current scale, before fitting its rect.</summary>
+    public static int Scaled(int fontSize) => fontSize >= DisplaySize ? fontSize : Math.Max(fontSize, (int)MathF.Round(fontSize * current));
+
     /// <summary>Changes with every new scale, so labels lay themselves out again.</summary>
     internal int version { get; private set; }
 

@@ -44,6 +44,16 @@ public class TextScaleTests
     }
 
     [Fact]
+    public void DisplayTypeKeepsItsSize()
+    {
+        using var ui = new UiFixture();
+        TextScale.current = 1.5f;
+        var label = Label(ui, "GO!", 600, 300);
+        label.fontSize = TextScale.DisplaySize;
+        Assert.Equal(TextScale.DisplaySize, label.drawnFontSize);
+    }
+
+    [Fact]
     public void WrappedTextGrowsOnlyWhileItsLinesStillFitTheHeight()
     {
         using var ui = new UiFixture();

@@ -70,6 +70,7 @@ public sealed class Text : Graphic
     public Font resolvedFont => font ?? Font.defaultFont;
 
     [NonSerialized] int cachedScaleVersion = -1;
+    [NonSerialized] int cachedBaseSize = -1;
 
     /// <summary>The size the text is drawn at: <see cref="fontSize"/> grown by <see cref="TextScale"/> as far as the text fits its rect.</summary>
     public int drawnFontSize
@@ -90,15 +91,16 @@ public sealed class Text : Graphic
             var settings = Settings(fontSize, r);
             var scale = TextScale.runtimeState;
             bool stale = cachedLayout == null || cachedVersion != _version || cachedScaleVersion != scale.version
-                || cachedSettings with { fontSize = fontSize } != settings;
+                || cachedBaseSize != fontSize || cachedSettings with { fontSize = fontSize } != settings;
             if (stale)
             {
                 cachedLayout ??= new TextLayout();
-                int size = LargestFitting(Math.Max(fontSize, (int)MathF.Round(fontSize * TextScale.current)), r);
+                int size = LargestFitting(TextScale.Scaled(fontSize), r);
                 cachedSettings = Settings(size, r);
                 cachedLayout.Rebuild(characters, cachedSettings);
                 cachedVersion = _version;
                 cachedScaleVersion = scale.version;
+                cachedBaseSize = fontSize;
             }
             return cachedLayout!;
         }

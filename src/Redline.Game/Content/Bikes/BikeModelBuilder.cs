@@ -129,7 +129,7 @@ public static class BikeModelBuilder
         plate.transform.localRotation = rotation;
         var text = plate.AddComponent<TextMesh>();
         text.text = spec.raceNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text.characterSize = 0.02f;
+        text.characterSize = 0.017f;
         text.fontSize = 48;
         text.anchor = TextAnchor.MiddleCenter;
         text.color = colour;

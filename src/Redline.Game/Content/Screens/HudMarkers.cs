@@ -24,7 +24,7 @@ public static class HudMarkers
         if (race is null) return;
         race.racerName = NameLabel();
         race.playerPointer = Marker("Player Marker", Arrow(), GameStyle.gold);
-        race.opponentPointer = Marker("Opponent Marker", Dot(), GameStyle.danger);
+        race.opponentPointer = Marker("Opponent Marker", Dot(), GameStyle.opponent);
     }
 
     static GameObject NameLabel()
