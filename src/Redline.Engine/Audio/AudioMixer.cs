@@ -64,6 +64,8 @@ public sealed class AudioMixer : IEngineSystem
     void IEngineSystem.LateUpdate()
     {
         float dt = Time.unscaledDeltaTime;
+        // Without a device the clocks still run (the game reads them), but there is nothing to tell it.
+        bool sounding = output.isAvailable;
         stepping.Clear();
         stepping.AddRange(sources);
         foreach (var source in stepping)
@@ -71,6 +73,7 @@ public sealed class AudioMixer : IEngineSystem
             if (!source) { sources.Remove(source); continue; }
             bool held = isPaused && !source.ignoreListenerPause;
             if (!held) Advance(source, dt);
+            if (!sounding) continue;
             if (source.voice != null) Apply(source, source.voice, 1);
             foreach (var shot in source.oneShots) Apply(source, shot.voice, shot.volumeScale);
         }

@@ -103,12 +103,19 @@ public sealed partial class OpponentControl
         return Mathf.Min(speedTarget, cap);
     }
 
-    // The nearest hit along the ray that is not part of this racer.
+    // The nearest hit along the ray that is not part of this racer. The nearest hit alone settles it unless it is
+    // this racer's own: only then are the hits behind it gathered.
     private bool Sense(Vector3 origin, Vector3 direction, float length, out RaycastHit nearest, out bool racer)
     {
-        nearest = default;
         racer = false;
         Transform self = transform.root;
+        if (!EnginePhysics.Raycast(origin, direction, out nearest, length)) return false;
+        if (nearest.transform.root != self)
+        {
+            racer = IsRacer(nearest.collider);
+            return true;
+        }
+        nearest = default;
         int count = EnginePhysics.RaycastNonAlloc(origin, direction, _hits, length);
         for (int i = 0; i < count; i++)
         {
