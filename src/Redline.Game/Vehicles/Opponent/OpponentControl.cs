@@ -127,5 +127,5 @@ public sealed partial class OpponentControl : Behaviour, IBikeDriver
         if (RaceManager.instance is { } race && stats?.lastPassedNode is { } node) race.RespawnRacer(gameObject, node.transform, 3f);
     }
 
-    public static float PositionDifference(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
+    public float PositionDifference(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
 }
