@@ -125,11 +125,17 @@ sealed class ProgramLibrary : IDisposable
     Family ShippedFamily(EngineShader shader)
     {
         if (_mesh.TryGetValue(shader, out var family)) return family;
-        var source = shader.source!;
-        var declared = Declared(source, forScreen: false);
-        family = new Family(header => Build(shader.name, MeshVertex(source.vertex), Stage(source.fragment, header, Glsl.MeshFragmentPrelude), declared, 0));
+        family = NewShippedFamily(shader);
         _mesh[shader] = family;
         return family;
+    }
+
+    // Apart from the lookup above: the lambda's captures would otherwise be allocated on every call, found or not.
+    Family NewShippedFamily(EngineShader shader)
+    {
+        var source = shader.source!;
+        var declared = Declared(source, forScreen: false);
+        return new Family(header => Build(shader.name, MeshVertex(source.vertex), Stage(source.fragment, header, Glsl.MeshFragmentPrelude), declared, 0));
     }
 
     /// <summary>What a shipped program's materials feed: its own uniforms (and, on meshes, the surface's), not what the backend sends.</summary>

@@ -87,6 +87,7 @@ public sealed class RaylibBackend : IDisposable
         renderer = new ServicedRenderer(this),
         audio = audio,
         graphics = graphics,
+        pacesFrames = _options.vsync,
     };
 
     void OnWindowKey(KeyCode key)
@@ -108,23 +109,10 @@ public sealed class RaylibBackend : IDisposable
 
     sealed class ServicedRenderer(RaylibBackend backend) : IRenderer
     {
-        int _frameRate = -1;
-
         public void Render(EngineRuntime runtime)
         {
-            FollowTargetFrameRate();
             foreach (var service in backend.services) service.Frame(runtime);
             backend.renderer.Render(runtime);
-        }
-
-        /// <summary>A paced window (vsync on) also keeps to the game's frame-rate cap; measuring runs never wait.</summary>
-        void FollowTargetFrameRate()
-        {
-            if (!backend._options.vsync) return;
-            var wanted = Application.targetFrameRate;
-            if (wanted == _frameRate) return;
-            _frameRate = wanted;
-            SetTargetFPS(Math.Max(0, wanted));
         }
     }
 }

@@ -7,6 +7,9 @@ public sealed record RaylibOptions
     public int height { get; init; } = 720;
     public bool fullScreen { get; init; }
 
-    /// <summary>Wait for the display between frames; off for measuring and offscreen renders.</summary>
+    /// <summary>
+    /// A played window: it opens waiting for the display between frames, and its frames keep to the game's
+    /// frame-rate cap; off for measuring and offscreen renders, which never wait.
+    /// </summary>
     public bool vsync { get; init; } = true;
 }

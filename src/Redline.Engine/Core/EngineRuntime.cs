@@ -47,6 +47,9 @@ public sealed class EngineRuntime : IDisposable
 
     internal static EngineRuntime? CurrentOrNull => _current;
 
+    /// <summary>Whether a runtime is current on this thread (code that also runs outside one can fall back).</summary>
+    public static bool isCurrent => _current is not null;
+
     public EngineOptions options { get; }
     public LogBook log { get; }
     public RandomSource random { get; }

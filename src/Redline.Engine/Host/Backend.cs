@@ -9,4 +9,7 @@ public sealed class Backend
     public required IRenderer renderer { get; init; }
     public Audio.IAudioOutput audio { get; init; } = new Audio.SilentAudioOutput();
     public Platform.GraphicsFacts graphics { get; init; } = Platform.GraphicsFacts.None;
+
+    /// <summary>Frames keep to <see cref="Platform.Application.targetFrameRate"/> (a played window); measuring runs never wait.</summary>
+    public bool pacesFrames { get; init; }
 }

@@ -22,7 +22,11 @@ public sealed class GameLoop
         // Under a manual clock frames stand for fixed time, so loads must also take fixed work per frame.
         if (runtime.scenes.loadStepsPerFrame == 0 && backend.clock is ManualClock) runtime.scenes.loadStepsPerFrame = 1;
         runtime.application.graphics = backend.graphics;
+        pacesFrames = backend.pacesFrames;
     }
+
+    /// <summary>Whether each frame waits, when it came early, for its share of a second at the target frame rate.</summary>
+    public bool pacesFrames { get; set; }
 
     public EngineRuntime runtime { get; }
     public Backend backend { get; }
@@ -41,7 +45,7 @@ public sealed class GameLoop
     {
         runtime.MakeCurrent();
         TimeState time = runtime.time;
-        double now = backend.clock.now;
+        double now = Pace(backend.clock.now);
         time.BeginFrame(now - _startTime, now - _lastTime);
         _lastTime = now;
 
@@ -95,6 +99,20 @@ public sealed class GameLoop
         runtime.MakeCurrent();
         ApplicationEvents.Broadcast(runtime, ApplicationEvents.Kind.Quit, true);
         runtime.Dispose();
+    }
+
+    /// <summary>
+    /// A frame that starts early against the frame-rate cap waits until its time, counted from the previous frame's
+    /// start; a late frame starts at once, with no catching up.
+    /// </summary>
+    private double Pace(double now)
+    {
+        int target = runtime.application.targetFrameRate;
+        if (!pacesFrames || target <= 0) return now;
+        double due = _lastTime + 1.0 / target;
+        if (now >= due) return now;
+        backend.clock.WaitUntil(due);
+        return backend.clock.now;
     }
 
     private void RunFixedSteps(TimeState time)
@@ -196,11 +214,28 @@ public sealed class GameLoop
     {
         ScreenState screen = runtime.screen;
         IWindow window = backend.window;
+        if (screen.requestedSize is { } size)
+        {
+            if (!(screen.requestedFullScreen ?? window.fullScreen))
+            {
+                // Out of full screen first, so the size applies to the window.
+                window.fullScreen = false;
+                window.Resize(size.width, size.height);
+            }
+            screen.requestedSize = null;
+        }
         if (screen.requestedFullScreen is bool wanted)
         {
             window.fullScreen = wanted;
             screen.requestedFullScreen = null;
         }
+        if (screen.requestedVSync is bool sync)
+        {
+            window.vSync = sync;
+            screen.requestedVSync = null;
+        }
+        screen.vSync = window.vSync;
+        screen.resolutions = window.resolutions;
         screen.width = window.width;
         screen.height = window.height;
         screen.fullScreen = window.fullScreen;

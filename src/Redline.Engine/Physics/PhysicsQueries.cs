@@ -44,16 +44,15 @@ internal sealed partial class PhysicsQueries
     }
 
     /// The wheel's ray, or sphere of its radius: everything solid its layer collides with, except its
-    /// own body. `axisDistance` is how far along the cast the wheel's centre line meets the ground.
+    /// own body. `direction` is a unit vector; `axisDistance` is how far along the cast the wheel's
+    /// centre line meets the ground.
     public bool CastWheel(WheelCollider wheel, Vector3 origin, Vector3 direction, float length, out RaycastHit hit, out float axisDistance)
     {
         Prepare((int)_physics.layers.MaskOf(wheel.gameObject.layer), false, wheel.attachedRigidbody);
         // A sphere that starts in the ground finds nothing; the ray still does.
-        if (wheel.sphereCast && SweepPrepared(origin, wheel.radius, direction, length - wheel.radius, out hit))
-        {
-            axisDistance = hit.distance + wheel.radius;
+        if (wheel.sphereCast && wheel.radius > 0f && length > wheel.radius
+            && CastSweptWheelPrepared(origin, wheel.radius, direction, length, out hit, out axisDistance))
             return true;
-        }
         bool found = CastPrepared(origin, direction, length, out hit);
         axisDistance = hit.distance;
         return found;

@@ -2,8 +2,8 @@ using Jitter2.Collision.Shapes;
 
 namespace Redline.Engine.Physics;
 
-/// A wheel on a suspension, ours rather than Jitter2's: a ray from `center` down the suspension (or a
-/// swept sphere, with `sphereCast`) finds the ground, a spring and damper carry the body there, a bump
+/// A wheel on a suspension, ours rather than Jitter2's: a swept sphere from `center` down the suspension
+/// (or a ray, without `sphereCast`) finds the ground, a spring and damper carry the body there, a bump
 /// stop at full compression catches hard landings, and the tyre turns the difference between
 /// wheel and ground speed into grip through the friction curves, limited by the suspension load.
 /// `center` is the wheel's centre with the suspension fully compressed; the wheel hangs up to
@@ -27,10 +27,11 @@ public sealed partial class WheelCollider : Collider
     public float brakeTorque;
     /// Degrees about the suspension axis; positive turns toward the right.
     public float steerAngle;
-    /// Finds the ground with a sphere of the wheel's radius swept down the suspension instead of a ray
-    /// along it: the tyre rolls up onto a kerb's edge instead of dropping onto the kerb the moment
-    /// the ray crosses it (at speed, a jolt that can throw a bike). About four times the cost of a ray.
-    public bool sphereCast;
+    /// Finds the static ground with a sphere of the wheel's radius swept down the suspension instead of
+    /// a ray along it: the tyre rolls up onto a kerb's edge instead of dropping onto the kerb the moment
+    /// the ray crosses it (at speed, a jolt that can throw a bike). Other bodies are met by the ray
+    /// either way. On a track's triangles it costs about what the ray does.
+    public bool sphereCast = true;
 
     [NonSerialized] float _angularVelocity;
     [NonSerialized] float _spinAngle;

@@ -87,8 +87,17 @@ public sealed class RenderList
 
     void Add(DrawItem item)
     {
-        if (_target != null && item.material!.mainTexture == _target) return;
+        if (_target != null && Shows(item.material!, _target)) return;
         (item.material!.shader.isTransparent ? _transparent : _opaque).Add(item);
+    }
+
+    /// <summary>The material samples the texture through any of its properties (a mirror reads its reflection as "_ReflectionTex").</summary>
+    static bool Shows(Material material, RenderTexture target)
+    {
+        var sheet = material.properties;
+        for (var i = 0; i < sheet.count; i++)
+            if (ReferenceEquals(sheet[i].texture, target)) return true;
+        return false;
     }
 
     static bool Drawn(Component component, int mask) => (mask & (1 << component.gameObject.layer)) != 0;

@@ -37,7 +37,11 @@ public sealed class CoinsRewardOfferwall : Behaviour
         rewardDialog?.SetActive(true);
         RewardedOfferButton.Enable(watchAdButton, false);
         PlayerData.AddCurrency(coinsToGive);
-        if (RaceRewardLabel.current is { } label) RaceRewardLabel.Show(label, RaceRewardLabel.Read(label) + coinsToGive);
+        if (RaceRewardLabel.current is { } label)
+        {
+            int before = RaceRewardLabel.Read(label);
+            RaceRewardLabel.CountUp(label, before, before + coinsToGive);
+        }
         objectToSendMessage?.SendMessage(messageMethodName);
     }
 }

@@ -83,7 +83,7 @@ public sealed class InterstitialRewardedWork : Behaviour
     /// <summary>The OK control of the reward panel: the label goes up to twice the race's coins.</summary>
     public void onRewardGrantedPanelOkClcik()
     {
-        if (rewardText != null) RaceRewardLabel.Show(rewardText, finalRewardAmount);
+        if (rewardText != null) RaceRewardLabel.CountUp(rewardText, currentRewardAmount, finalRewardAmount);
         rewardedPanel?.SetActive(false);
     }
 

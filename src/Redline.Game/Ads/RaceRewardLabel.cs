@@ -2,6 +2,7 @@ using System.Globalization;
 using Redline.Engine;
 using Redline.Engine.UI;
 using Redline.Game.Hud;
+using Redline.Game.UI;
 
 namespace Redline.Game.Ads;
 
@@ -23,6 +24,10 @@ static class RaceRewardLabel
         return 0;
     }
 
-    /// <summary>Shows the new amount on the label.</summary>
-    public static void Show(Text label, int coins) => label.text = coins.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Counts the label up to the new amount with its counter, or shows it at once when it has none.</summary>
+    public static void CountUp(Text label, int from, int to)
+    {
+        if (label.GetComponent<DelayedCounter>() is { } counter) counter.StartCounting(from, to);
+        else label.text = to.ToString(CultureInfo.InvariantCulture);
+    }
 }

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.UI;
+using Redline.Game.UI;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Cameras;
@@ -7,8 +8,8 @@ namespace Redline.Game.Cameras;
 // Speed, gear and the revolution needle.
 public abstract partial class BikeFollowCamera
 {
-    static readonly Color Forward = new(0.3f, 0.95f, 0.35f);
-    static readonly Color Reverse = new(0.95f, 0.25f, 0.2f);
+    static Color Forward => GameStyle.success;
+    static Color Reverse => GameStyle.danger;
 
     /// Whole-number texts made once, so the read-outs allocate nothing per frame.
     static readonly string[] Numbers = Enumerable.Range(0, 1000).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();

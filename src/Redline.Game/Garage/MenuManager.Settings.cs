@@ -4,6 +4,7 @@ using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 using Redline.Game.Framework;
 using Redline.Game.Race;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Garage;
 
@@ -21,6 +22,8 @@ public sealed partial class MenuManager
     public Slider? masterVolume;
     public Dropdown? graphicLevel;
     public Toggle? mobileTouchSteer, mobileTiltSteer, mobileAutoAcceleration;
+    /// <summary>Shows the on-screen controls in a race to a rider on the keyboard or a pad.</summary>
+    public Toggle? onScreenControls;
     public bool applyExpensiveGraphicChanges = true;
     public Toggle? dayEnv, nightEnv;
     public RawImage? playerAvatarImage;
@@ -40,6 +43,7 @@ public sealed partial class MenuManager
         string control = PlayerPrefs.GetString(MobileControlTypeKey);
         mobileTouchSteer?.SetIsOnWithoutNotify(control == "Touch");
         mobileTiltSteer?.SetIsOnWithoutNotify(control == "Tilt");
+        onScreenControls?.SetIsOnWithoutNotify(PlayerPrefs.GetString(MobileControlManager.OnScreenControlsKey) == "True");
         bool night = PlayerPrefs.GetString(EnvironmentKey) == "Night";
         GameManager.Instance.currentSelectedEnvironment = night ? EnvironmentEnum.NIGHT : EnvironmentEnum.DAY;
         dayEnv?.SetIsOnWithoutNotify(!night);
@@ -58,6 +62,7 @@ public sealed partial class MenuManager
         playerName?.onEndEdit.AddListener(_ => SetPlayerNameFromInputField());
         graphicLevel?.onValueChanged.AddListener(_ => GetGrahicLevelFromDropdown());
         mobileAutoAcceleration?.onValueChanged.AddListener(_ => ToggleAutoAccel());
+        onScreenControls?.onValueChanged.AddListener(ToggleOnScreenControls);
         mobileTouchSteer?.onValueChanged.AddListener(ToggleTouchControl);
         mobileTiltSteer?.onValueChanged.AddListener(ToggleTiltControl);
         graphicLevel?.SetValueWithoutNotify(QualitySettings.GetQualityLevel());
@@ -97,6 +102,8 @@ public sealed partial class MenuManager
         mobileTiltSteer?.SetIsOnWithoutNotify(true);
         PlayerPrefs.SetString(MobileControlTypeKey, "Tilt");
     }
+
+    public void ToggleOnScreenControls(bool on) => PlayerPrefs.SetString(MobileControlManager.OnScreenControlsKey, on ? "True" : "False");
 
     public void ToggleAutoAccel() => PlayerPrefs.SetString(AutoAccelerationKey, mobileAutoAcceleration?.isOn == true ? "True" : "False");
 

@@ -15,7 +15,7 @@ public static class RacePreferences
     public const string PlayerVehicleKey = "PlayerVehicle";
     public const string CoinsRewardKey = "CoinsRewardOnRaceComplete";
 
-    /// <summary>Free races pay this on completion.</summary>
+    /// <summary>A free race's purse, paid to the winner.</summary>
     public const int FreeRaceReward = 100;
 
     /// <summary>The stored text of a difficulty, as the race's preference loader reads it.</summary>

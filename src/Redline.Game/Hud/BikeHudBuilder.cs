@@ -2,6 +2,7 @@ using Redline.Engine;
 using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 using Redline.Game.Cameras;
+using Redline.Game.UI;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Hud;
@@ -15,9 +16,6 @@ public static class BikeHudBuilder
 {
     static readonly Color Dial = new(0.06f, 0.07f, 0.09f, 0.82f);
     static readonly Color Ring = new(1f, 1f, 1f, 0.14f);
-    static readonly Color Needle = new(1f, 0.25f, 0.12f, 1f);
-    static readonly Color Wheelie = new(1f, 0.78f, 0.15f, 1f);
-    static readonly Color Nitro = new(0.25f, 0.7f, 1f, 1f);
     static readonly Color ButtonColour = new(0.1f, 0.11f, 0.14f, 0.4f);
 
     public static Canvas Build(BikeCamera camera)
@@ -35,7 +33,8 @@ public static class BikeHudBuilder
         foreach (var panel in new[] { touch, tilt }) PedalsAndBoosts(panel);
         manager.touchPanel = touch.gameObject;
         manager.tiltPanel = tilt.gameObject;
-        // The touch panel shows until a mobile control choice says otherwise; the mouse works as a finger on it.
+        // The manager shows one when the rider's input type, the settings or a touch asks for it; the mouse works as a finger on it.
+        touch.gameObject.SetActive(false);
         tilt.gameObject.SetActive(false);
         return canvas;
     }
@@ -49,7 +48,7 @@ public static class BikeHudBuilder
         ring.raycastTarget = false;
         var pivot = UiObjects.Create("NeedlePivot", dial.transform);
         pivot.Place(new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(4f, 4f));
-        var needle = UiFactory.Panel(pivot.transform, "Needle", Needle, 2f);
+        var needle = UiFactory.Panel(pivot.transform, "Needle", GameStyle.needle, 2f);
         needle.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(6f, 88f));
         needle.rectTransform.pivot = new Vector2(0.5f, 0f);
         needle.raycastTarget = false;
@@ -59,8 +58,8 @@ public static class BikeHudBuilder
         ui.speedText.shadowColor = new Color(0f, 0f, 0f, 0.6f);
         ui.GearText = UiFactory.Label(dial.transform, "Gear", "N", 40, Color.white, TextAnchor.MiddleCenter);
         ui.GearText.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(80f, 50f));
-        ui.WheeliFillImage = Gauge(root, "WheelieGauge", "WHEELIE", Wheelie, new Vector2(-270f, 120f));
-        ui.NoseFillImage = Gauge(root, "NitroGauge", "NITRO", Nitro, new Vector2(-270f, 60f));
+        ui.WheeliFillImage = Gauge(root, "WheelieGauge", "WHEELIE", GameStyle.wheelieGauge, new Vector2(-270f, 120f));
+        ui.NoseFillImage = Gauge(root, "NitroGauge", "NITRO", GameStyle.nitroGauge, new Vector2(-270f, 60f));
         ui.barShiftGUI = ui.WheeliFillImage;
         ui.nitrorewardimage = RewardPicture(root);
     }
@@ -81,7 +80,7 @@ public static class BikeHudBuilder
 
     static GameObject RewardPicture(Transform root)
     {
-        var picture = UiFactory.Panel(root, "NitroReward", new Color(0.1f, 0.35f, 0.75f, 0.85f), 14f);
+        var picture = UiFactory.Panel(root, "NitroReward", new Color(GameStyle.info.r, GameStyle.info.g, GameStyle.info.b, 0.85f), 14f);
         picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(360f, 70f));
         var text = UiFactory.Label(picture.transform, "Text", "NITRO REFILL!", 34, Color.white, TextAnchor.MiddleCenter);
         text.rectTransform.Stretch();

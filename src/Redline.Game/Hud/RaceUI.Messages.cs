@@ -1,6 +1,7 @@
 using System.Collections;
 using Redline.Engine;
 using Redline.Engine.UI;
+using Redline.Game.UI;
 
 namespace Redline.Game.Hud;
 
@@ -47,7 +48,7 @@ partial class RaceUI
     private static IEnumerator DriftInfo(Text status, string info, Color c)
     {
         status.text = info;
-        status.color = c;
+        status.color = GamePalette.current.Show(c);
         yield return new WaitForSeconds(DriftMessageSeconds);
         status.text = "";
     }

@@ -93,10 +93,15 @@ public sealed class SoundManager : Behaviour
     /// <summary>Plays a cue once, non-positional.</summary>
     public void PlayDefaultSound(AudioClip? clip)
     {
-        if (audioSource is null || clip is null) return;
+        if (clip is null) return;
+        cuePlayed?.Invoke(clip);
+        if (audioSource is null) return;
         audioSource.spatialBlend = 0;
         audioSource.PlayOneShot(clip);
     }
+
+    /// <summary>Raised for every cue <see cref="PlayDefaultSound"/> plays (the subtitles caption them).</summary>
+    public event Action<AudioClip>? cuePlayed;
 
     /// <summary>Plays once every extra sound named <paramref name="name"/>, flat or fully positional.</summary>
     public void PlaySound(string name, bool sound2D)

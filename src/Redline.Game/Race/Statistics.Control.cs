@@ -4,18 +4,14 @@ namespace Redline.Game.Race;
 
 partial class Statistics
 {
-    /// <summary>Hands a player-driven racer to the opponent driver (switched on, or added with the race's difficulty).</summary>
+    /// <summary>Hands a player-driven racer to the opponent driver (switched on, or added), riding at the race's difficulty.</summary>
     public void AIMode()
     {
         if (GetComponent<PlayerControl>() is not { } input) return;
         input.enabled = false;
-        if (GetComponent<OpponentControl>() is { } driver)
-        {
-            driver.enabled = true;
-            return;
-        }
-        driver = gameObject.AddComponent<OpponentControl>();
-        if (RaceManager.instance is { } race) driver.difficulty = race.aiDifficulty;
+        var driver = GetComponent<OpponentControl>() ?? gameObject.AddComponent<OpponentControl>();
+        if (RaceManager.instance is { } race) driver.SetDifficulty(race.aiDifficulty);
+        driver.enabled = true;
     }
 
     /// <summary>Gives a driver-driven racer back to the player's input.</summary>

@@ -44,10 +44,13 @@ partial class Statistics
 
         if (race.timerType != TimerType.CountDown) lapTimeCounter = 0;
 
-        if (race._raceType == RaceType.LapKnockout && RankManager.instance is { } ranking && ranking.currentRacers == rank + 1
-            && race.GetLastPlace() is { } last)
+        if (race._raceType != RaceType.LapKnockout || RankManager.instance is not { } ranking) return;
+        if (ranking.currentRacers == rank + 1 && race.GetLastPlace() is { } last) race.KnockoutRacer(last);
+        // A winner who has lapped the field finishes while more than one rival is still in; the race is decided,
+        // so they are out too (last place first, keeping their order) rather than one of them finishing later.
+        if (finishedRace)
         {
-            race.KnockoutRacer(last);
+            while (race.GetLastPlace() is { finishedRace: false, knockedOut: false } behind) race.KnockoutRacer(behind);
         }
     }
 

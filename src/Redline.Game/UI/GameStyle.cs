@@ -22,10 +22,20 @@ public static class GameStyle
     public static readonly Color accent = new(0.90f, 0.18f, 0.13f);
     public static readonly Color accentLight = new(1f, 0.42f, 0.22f);
     public static readonly Color gold = new(1f, 0.80f, 0.22f);
-    public static readonly Color success = new(0.30f, 0.85f, 0.45f);
-    public static readonly Color danger = new(1f, 0.27f, 0.23f);
+    // The colours that carry meaning come from the palette the player chose (see GamePalette).
+    public static Color success => GamePalette.current.success;
+    public static Color danger => GamePalette.current.danger;
     /// <summary>The confirmation yellow of saved settings.</summary>
-    public static readonly Color notice = new(1f, 0.92156863f, 0.015686275f);
+    public static Color notice => GamePalette.current.notice;
+    public static Color warning => GamePalette.current.warning;
+    /// <summary>The player's own row in the standings.</summary>
+    public static Color player => GamePalette.current.player;
+    /// <summary>The opponents' markers on the minimap.</summary>
+    public static Color opponent => GamePalette.current.opponent;
+    public static Color info => GamePalette.current.info;
+    public static Color needle => GamePalette.current.needle;
+    public static Color wheelieGauge => GamePalette.current.wheelieGauge;
+    public static Color nitroGauge => GamePalette.current.nitroGauge;
     public static readonly Color text = new(0.95f, 0.96f, 0.98f);
     public static readonly Color mutedText = new(0.62f, 0.65f, 0.72f);
     public static readonly Color shadow = new(0, 0, 0, 0.55f);

@@ -14,6 +14,7 @@ public static class Helper
     {
         Tweens.Cancel(messageUi);
         messageUi.text = msg;
+        textClr = GamePalette.current.Show(textClr);
         messageUi.color = new Color(textClr.r, textClr.g, textClr.b, 0);
         Tweens.Alpha(messageUi, 1, MessageFadeSeconds).SetEase(Ease.Linear)
             .OnComplete(() => Tweens.Alpha(messageUi, 0, MessageFadeSeconds).SetEase(Ease.Linear).SetDelay(stayDuration));

@@ -35,6 +35,7 @@ public sealed partial class BikeControl
             accel = 1f;
         }
         if (airDrag > 0f) body.AddForce(-body.velocity * airDrag, ForceMode.Acceleration);
+        if (downforce > 0f && grounded && !crash) body.AddForce(-transform.up * (downforce * body.velocity.magnitude));
         UpdateBrakeLights();
         if (bikeSetting.automaticGear) ShiftAutomatically();
         DecideReverse();
@@ -133,7 +134,7 @@ public sealed partial class BikeControl
                 collider.motorTorque = 0f;
                 collider.brakeTorque = AntiLock(collider, LimiterBrakeTorque, BrakeGripShare);
             }
-            else collider.motorTorque = (torque + 0.9f * collider.motorTorque) * TractionControl(collider);
+            else collider.motorTorque = TractionControl(collider, torque + 0.9f * collider.motorTorque);
         }
         collider.steerAngle = SteerAngle(steer, wheel.maxSteer, speed, bikeSetting.maxSteerAngle);
     }

@@ -31,6 +31,7 @@ public sealed partial class BikeControl
             BuildWheel(connect.wheelFront, connect.AxleFront, drive: false, bikeSetting.maxSteerAngle),
             BuildWheel(connect.wheelBack, connect.AxleBack, drive: true, 0f),
         ];
+        _wheelBase = Mathf.Abs(wheels[0].collider.transform.localPosition.z - wheels[1].collider.transform.localPosition.z);
         accelFwd = 0f;
         if (controllable && RaceControllerExists()) controllable = false;
     }

@@ -13,13 +13,19 @@ public sealed partial class BikeControl
     /// Share of the tyre's grip torque a coasting wheel may brake with, so a shut throttle slows
     /// the bike like engine braking instead of locking both wheels.
     const float CoastingGripShare = 0.25f;
-    /// Share of the grip torque the anti-lock lets a braked wheel reach.
-    const float BrakeGripShare = 0.95f;
-    /// The front tyre holds a little less sideways than the rear, so a bike pushed too hard into a bend
-    /// runs wide instead of snaking or spinning round.
-    const float FrontSideGripShare = 0.9f;
-    /// Rear slip above which the throttle is eased, so launches grip instead of spinning up.
-    const float TractionSlip = 0.3f;
+    /// Share of the grip torque the anti-lock lets a braked front wheel reach, and the rear wheel; the front
+    /// keeps a margin, as it carries the bike's weight under braking and steers.
+    const float BrakeGripShare = 0.85f;
+    const float RearBrakeGripShare = 0.95f;
+    /// The front tyre holds less sideways than the rear (the rear about 1.4 times as stiff), so a bike pushed
+    /// too hard into a bend, or braking in it with its weight thrown onto the front, runs wide instead of
+    /// snaking or spinning round.
+    const float FrontSideGripShare = 0.7f;
+    /// Wheel surface speed (m/s) from which the tyre's slip ratio is trusted to ease the brake or throttle.
+    const float SlipTrustSpeed = 4f;
+    const float RpmToRadians = 2f * Mathf.PI / 60f;
+    /// Share of the grip torque the traction control lets the engine put through the rear tyre.
+    const float TractionGripShare = 1f;
 
     [NonSerialized] Skidmark? _skidmarks;
     [NonSerialized] bool _lookedForSkidmarks;
@@ -52,23 +58,43 @@ public sealed partial class BikeControl
         if (accel <= 0f) slip = Mathf.LerpUnclamped(slip, 1f, speed <= 1f ? 0.02f : 0.002f);
         else if (wheel.drive) slip = Mathf.LerpUnclamped(slip, bikeSetting.slipBrake, Mathf.Clamp(accel * 0.01f, 0f, 1f));
         wantedRPM = 0f;
-        collider.brakeTorque = AntiLock(collider, bikeSetting.brakePower, BrakeGripShare);
+        collider.brakeTorque = AntiLock(collider, bikeSetting.brakePower, wheel.drive ? RearBrakeGripShare : BrakeGripShare);
         wheel.rotation = w_rotate;
     }
 
-    /// The requested brake torque, held below the share of what the tyre can grip, so the wheel keeps turning.
+    /// <summary>The requested brake torque, held within what the tyre can grip, so the wheel keeps turning.</summary>
     static float AntiLock(WheelCollider collider, float torque, float gripShare)
     {
         if (torque <= 0f || !collider.GetGroundHit(out var hit)) return torque;
-        float grip = collider.forwardFriction.extremumValue * collider.forwardFriction.stiffness * hit.force * collider.radius;
-        return Mathf.Min(torque, grip * gripShare);
+        return Mathf.Min(torque, GripTorque(collider, hit) * gripShare);
     }
 
-    /// Eases the drive torque as the rear wheel spins up past the traction slip.
-    static float TractionControl(WheelCollider collider)
+    /// <summary>The drive torque, held within what the rear tyre can put down, so launches grip instead of spinning up.</summary>
+    static float TractionControl(WheelCollider collider, float torque)
     {
-        if (!collider.GetGroundHit(out var hit) || hit.forwardSlip <= TractionSlip) return 1f;
-        return Mathf.Clamp01(1f - (hit.forwardSlip - TractionSlip) * 2.5f);
+        if (torque <= 0f || !collider.GetGroundHit(out var hit)) return torque;
+        return Mathf.Min(torque, GripTorque(collider, hit) * TractionGripShare);
+    }
+
+    /// <summary>
+    /// The torque the tyre can take along the road: its forward grip at the present load, less what the bend
+    /// takes sideways, and less again once the wheel slips past the curve's peak, so a wheel on the point of
+    /// locking or spinning up comes back to grip instead of sliding.
+    /// </summary>
+    static float GripTorque(WheelCollider collider, in WheelHit hit)
+    {
+        var forward = collider.forwardFriction;
+        var sideways = collider.sidewaysFriction;
+        float sidewaysPeak = Mathf.Max(sideways.extremumValue, sideways.asymptoteValue) * sideways.stiffness;
+        // Past the curve's peak the tyre is sliding sideways already: nothing is left along the road.
+        float cornering = Mathf.Abs(hit.sidewaysSlip) >= sideways.extremumSlip || sidewaysPeak <= 0f
+            ? 1f
+            : Mathf.Clamp01(sideways.Evaluate(hit.sidewaysSlip) / sidewaysPeak);
+        float grip = forward.extremumValue * forward.stiffness * hit.force * collider.radius * Mathf.Sqrt(1f - cornering * cornering);
+        // Near a standstill slip ratios swing wildly; there the load alone sets the limit.
+        if (Mathf.Abs(collider.rpm) * RpmToRadians * collider.radius < SlipTrustSpeed) return grip;
+        float overSlip = forward.extremumSlip > 0f ? Mathf.Abs(hit.forwardSlip) / forward.extremumSlip - 1f : 0f;
+        return overSlip > 0f ? grip * Mathf.Clamp01(1f - overSlip * 2f) : grip;
     }
 
     void WheelContact(Rigidbody body, WheelComponent wheel, float step)

@@ -70,6 +70,9 @@ public sealed partial class BikeControl : Behaviour, IBikeControls
     /// Air resistance, per second: the bike gathers speed less as it nears its top speed. A force of its
     /// own, as brake zones take over the body's linear drag.
     public float airDrag;
+    /// Downward force per metre per second of speed while a wheel is on the ground, as the racers have: at
+    /// speed the tyres are pressed harder into the road and grip more. 0 leaves the bike to its weight.
+    public float downforce;
     /// Sliding tyres leave skid marks and dust; a ghost leaves none.
     [NonSerialized] public bool marksGround = true;
 
@@ -78,6 +81,8 @@ public sealed partial class BikeControl : Behaviour, IBikeControls
 
     [NonSerialized] Rigidbody? _body;
     [NonSerialized] Quaternion _steerRotation = Quaternion.identity;
+    /// Metres between the wheel colliders.
+    [NonSerialized] float _wheelBase;
 
     // What a driver wrote through IBikeControls; obeyed only while a driver is on.
     [NonSerialized] float _driverMotor, _driverBrake, _driverSteer;

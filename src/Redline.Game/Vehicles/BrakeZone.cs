@@ -4,8 +4,9 @@ using Redline.Engine.Physics;
 namespace Redline.Game.Vehicles;
 
 /// <summary>
-/// Slows the player's bike with linear drag while anything is inside the trigger volume, and lets go of
-/// it (drag and brake off) once the bike is down to <see cref="minSpeed"/>.
+/// Slows the player's bike with linear drag while it is inside the trigger volume, and lets go of it (drag
+/// and brake off) once the bike is down to <see cref="minSpeed"/>. Other racers passing through neither
+/// slow the player nor let go of it: the zone only answers to the player's own colliders.
 /// </summary>
 public sealed class BrakeZone : Behaviour
 {
@@ -20,10 +21,14 @@ public sealed class BrakeZone : Behaviour
 
     protected override void Awake() => FindPlayer();
 
-    protected override void OnTriggerEnter(Collider other) => inBrakeZone = true;
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (IsPlayer(other)) inBrakeZone = true;
+    }
 
     protected override void OnTriggerExit(Collider other)
     {
+        if (!IsPlayer(other)) return;
         inBrakeZone = false;
         if (playerBike is not null) playerBike.brake = false;
         if (playerRigid is not null) playerRigid.drag = 0f;
@@ -45,6 +50,12 @@ public sealed class BrakeZone : Behaviour
         {
             playerRigid.drag = dragValueToReduce;
         }
+    }
+
+    private bool IsPlayer(Collider other)
+    {
+        if (playerRigid is null) FindPlayer();
+        return playerRigid is not null && other.transform.root == playerRigid.transform.root;
     }
 
     private void FindPlayer()

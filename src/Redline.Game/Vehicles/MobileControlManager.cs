@@ -9,7 +9,8 @@ namespace Redline.Game.Vehicles;
 
 /// <summary>
 /// Shows the touch-steering or the tilt-steering panel as the stored preference says, and wires the
-/// on-screen buttons of the shown panel into the input manager.
+/// on-screen buttons of the shown panel into the input manager. A rider on the desktop input type is asked
+/// for no panel: there they stay off the road unless the settings turn them on or the screen is touched.
 /// </summary>
 public sealed partial class MobileControlManager : Behaviour
 {
@@ -20,6 +21,8 @@ public sealed partial class MobileControlManager : Behaviour
     }
 
     public const string ControlTypeKey = "MobileControlType";
+    /// <summary>"True" shows the on-screen controls to a rider on the keyboard or a pad, the mouse working as a finger.</summary>
+    public const string OnScreenControlsKey = "OnScreenControls";
 
     public GameObject? touchPanel;
     public GameObject? tiltPanel;
@@ -37,24 +40,55 @@ public sealed partial class MobileControlManager : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>Whether a panel shows: the rider's input type asked for one, the settings did, or the screen was touched.</summary>
+    [NonSerialized] public bool panelsShown;
+
+    protected override void Start()
+    {
+        if (playerControl is null) ShowForDesktop(PlayerPrefs.GetString(OnScreenControlsKey) == "True");
+    }
+
+    protected override void Update()
+    {
+        if (!panelsShown && Input.touchCount > 0) ShowForDesktop(true);
+    }
+
     /// Chooses the panel once per race and wires the buttons it shows.
     public void UpdateControls(PlayerControl control)
     {
         switch (PlayerPrefs.GetString(ControlTypeKey))
         {
             case "Touch":
-                touchPanel?.SetActive(true);
-                tiltPanel?.SetActive(false);
+                ShowPanel(touch: true);
                 control.mobileSteerType = MobileSteerType.TouchSteer;
                 break;
             case "Tilt":
-                touchPanel?.SetActive(false);
-                tiltPanel?.SetActive(true);
+                ShowPanel(touch: false);
                 control.mobileSteerType = MobileSteerType.TiltToSteer;
                 break;
         }
         playerControl = control;
         WireButtons();
+    }
+
+    // The bike reads the on-screen buttons by themselves, so the desktop needs only the panel the stored choice names.
+    void ShowForDesktop(bool show)
+    {
+        if (show)
+        {
+            ShowPanel(touch: PlayerPrefs.GetString(ControlTypeKey) != "Tilt");
+            return;
+        }
+        touchPanel?.SetActive(false);
+        tiltPanel?.SetActive(false);
+        panelsShown = false;
+    }
+
+    void ShowPanel(bool touch)
+    {
+        touchPanel?.SetActive(touch);
+        tiltPanel?.SetActive(!touch);
+        panelsShown = true;
     }
 
     // Only buttons on active objects are found, so a hidden panel's buttons stay unwired.

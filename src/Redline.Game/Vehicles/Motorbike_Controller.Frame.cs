@@ -57,16 +57,20 @@ public sealed partial class Motorbike_Controller
     }
 
     /// Spins each visual wheel by its collider's rpm over <paramref name="elapsed"/>, puts it where the
-    /// suspension holds it, steers the front one and turns the handlebars with it.
+    /// suspension holds it, steers the front one and turns the handlebars with it. The colliders ride on
+    /// the upright body while the visual chassis leans about its pivot, so the wheel positions and the
+    /// handlebars are carried through the chassis' lean: the wheels stay on their axles and the fork on
+    /// the frame in a bend.
     void AlignWheels(float elapsed)
     {
+        var lean = ChassisLean(out var pivot);
         for (int i = 0; i < wheelcolliderList.Count; i++)
         {
             var visual = wheeltransformList[i];
             if (visual == null) continue;
             var collider = wheelcolliderList[i];
             collider.GetWorldPose(out var position, out _);
-            visual.transform.position = position;
+            visual.transform.position = pivot + lean * (position - pivot);
             visual.transform.Rotate(collider.rpm / 60f * 360f * elapsed, 0f, 0f);
         }
         float steer = frontWheelCollider!.steerAngle;
@@ -76,6 +80,21 @@ public sealed partial class Motorbike_Controller
             frontWheelTransform.transform.localEulerAngles = new Vector3(euler.x, steer - euler.z, euler.z);
         }
         if (handlebars != null)
-            handlebars.transform.rotation = frontWheelCollider.transform.rotation * Quaternion.Euler(0f, steer, 0f);
+            handlebars.transform.rotation = lean * frontWheelCollider.transform.rotation * Quaternion.Euler(0f, steer, 0f);
+    }
+
+    /// The chassis' roll and pitch away from its parent's upright frame, as a world rotation about its pivot.
+    Quaternion ChassisLean(out Vector3 pivot)
+    {
+        if (chassis == null)
+        {
+            pivot = transform.position;
+            return Quaternion.identity;
+        }
+        var frame = chassis.transform;
+        pivot = frame.position;
+        var parent = frame.parent != null ? frame.parent.rotation : Quaternion.identity;
+        var upright = parent * Quaternion.Euler(0f, frame.localEulerAngles.y, 0f);
+        return frame.rotation * Quaternion.Inverse(upright);
     }
 }

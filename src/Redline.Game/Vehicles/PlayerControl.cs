@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Platform;
+using Redline.Engine.UI;
 using Redline.Game.Controls;
 
 namespace Redline.Game.Vehicles;
@@ -60,6 +61,7 @@ public sealed partial class PlayerControl : Behaviour
         float brake = Mathf.Clamp01(-vertical);
         SendInputs(throttle, brake, Mathf.Clamp(Input.GetAxis(keys.horizontalAxis), -1f, 1f),
             Mathf.Clamp01(Input.GetAxis(keys.handbrakeAxis)), Input.GetKey(keys.nitroKey));
+        if (keysTakenByDialog) return;
         if (RaceControls.KeyPressed(RaceAction.Pause)) PauseRace();
         if (RaceControls.KeyPressed(RaceAction.Respawn)) Respawn();
     }
@@ -70,6 +72,7 @@ public sealed partial class PlayerControl : Behaviour
         float brake = Mathf.Clamp01(Input.GetAxis(pad.negativeVerticalAxis));
         SendInputs(throttle, brake, Mathf.Clamp(Input.GetAxis(pad.horizontalAxis), -1f, 1f),
             Input.GetButton(pad.handbrakeButton) ? 1f : 0f, Input.GetButton(pad.nitroButton));
+        if (keysTakenByDialog) return;
         if (RaceControls.PadPressed(RaceAction.Pause)) PauseRace();
         if (RaceControls.PadHeld(RaceAction.Respawn)) Respawn();
     }
@@ -87,6 +90,10 @@ public sealed partial class PlayerControl : Behaviour
         bool nitro = buttons.nitro != null && buttons.nitro.buttonPressed;
         SendInputs(throttle, brake, steer, handbrake, nitro);
     }
+
+    /// Escape or Enter that close an ad or a dialog over the race are not also a pause or a respawn. A scene
+    /// without an event system has no dialogs, and asking must not make one.
+    static bool keysTakenByDialog => EngineRuntime.Current.FindSystem<EventSystem>() is { modalTakesKeys: true };
 
     /// 0 for a negative axis, else at most 1.
     static float Throttle(float axis) => axis < 0f ? 0f : Mathf.Min(axis, 1f);

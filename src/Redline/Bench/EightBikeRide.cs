@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Host;
+using Redline.Engine.Physics;
 using Redline.Samples;
 
 namespace Redline.Bench;
@@ -9,7 +10,8 @@ public static class EightBikeRide
 {
     public const int Bikes = 8;
 
-    public static HeadlessHost Start(out PhysicsShowcaseTrack track)
+    /// <summary>With <paramref name="sphereWheels"/> the wheels find the ground with a swept sphere, otherwise with a ray.</summary>
+    public static HeadlessHost Start(out PhysicsShowcaseTrack track, bool sphereWheels = false)
     {
         var host = new HeadlessHost(new EngineOptions { launchMode = "bench", seed = 1, consoleLog = false, fileLog = false }, frameTime: 0.02f);
         track = new PhysicsShowcaseTrack(samples: 600, roadStrips: 8, vergeStrips: 3);
@@ -22,6 +24,7 @@ public static class EightBikeRide
             rider.track = track;
             rider.autopilot = true;
             rider.autopilotSpeed = 25f + i;
+            foreach (var wheel in bike.GetComponentsInChildren<WheelCollider>()) wheel.sphereCast = sphereWheels;
         }
         return host;
     }

@@ -15,11 +15,17 @@ public sealed class PhysicsStepBench : IBenchScenario
 
     public string name => "physics-step";
 
-    public string description => $"one 20 ms physics step, {Bikes} wheeled bikes on a ~20 000-triangle track";
+    public string description => $"one 20 ms physics step, {Bikes} wheeled bikes on a ~20 000-triangle track, wheels on rays, then on swept spheres";
 
     public void Run(BenchContext context)
     {
-        using var host = EightBikeRide.Start(out var track);
+        Measure(context, sphereWheels: false, "");
+        Measure(context, sphereWheels: true, ", sphere wheels");
+    }
+
+    static void Measure(BenchContext context, bool sphereWheels, string variant)
+    {
+        using var host = EightBikeRide.Start(out var track, sphereWheels);
         var physics = host.runtime.GetSystem<PhysicsWorld>();
         host.Step(WarmUpSteps);
 
@@ -32,10 +38,10 @@ public sealed class PhysicsStepBench : IBenchScenario
             allocated += physics.lastStepAllocatedBytes;
         }
         double median = Samples.Median(times);
-        context.Report("track triangles", track.triangleCount, "");
-        context.Report("step median", median, "ms");
-        context.Report("step p95", Samples.Percentile(times, 0.95), "ms");
-        context.Report("share of the 20 ms step", median / 20.0 * 100.0, "%");
-        context.Report("allocated per step", allocated / (double)MeasuredSteps, "bytes");
+        if (!sphereWheels) context.Report("track triangles", track.triangleCount, "");
+        context.Report("step median" + variant, median, "ms");
+        context.Report("step p95" + variant, Samples.Percentile(times, 0.95), "ms");
+        context.Report("share of the 20 ms step" + variant, median / 20.0 * 100.0, "%");
+        context.Report("allocated per step" + variant, allocated / (double)MeasuredSteps, "bytes");
     }
 }

@@ -8,7 +8,8 @@ namespace Redline.Bench;
 /// <summary>
 /// Frame times of a scene in a real window at the command line's size (1280×720 by default), vsync
 /// off: the whole frame (median and the slow tail), the engine's own work (everything but drawing), the
-/// renderer's submission and the buffer swap, and managed allocations per frame after warm-up.
+/// renderer's submission and the buffer swap, the processor time of all threads, and managed allocations
+/// per frame after warm-up.
 /// </summary>
 public abstract class SceneFrameTime : IBenchScenario
 {
@@ -77,6 +78,8 @@ public abstract class SceneFrameTime : IBenchScenario
         var present = new double[MeasuredFrames];
         var stats = frameStats;
         var watch = new Stopwatch();
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)
         {
@@ -89,6 +92,8 @@ public abstract class SceneFrameTime : IBenchScenario
             AfterFrame();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        process.Refresh();
+        var cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / MeasuredFrames;
 
         context.Report($"frame median ({context.command.width}x{context.command.height})", Samples.Median(frames), "ms");
         context.Report("frame p95", Samples.Percentile(frames, 0.95), "ms");
@@ -96,6 +101,8 @@ public abstract class SceneFrameTime : IBenchScenario
         context.Report("engine work median (no drawing)", Samples.Median(engine), "ms");
         context.Report("render submit median", Samples.Median(submit), "ms");
         context.Report("present (swap) median", Samples.Median(present), "ms");
+        // Software GL draws on every core: on a busy machine the wall-clock figures wait for cores, this does not.
+        context.Report("processor time per frame, all threads", cpu, "ms");
         context.Report("cameras", stats.cameras, "per frame");
         context.Report("draw calls", stats.drawCalls, "per frame");
         context.Report("triangles", stats.triangles, "per frame");

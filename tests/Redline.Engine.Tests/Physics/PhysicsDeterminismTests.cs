@@ -7,7 +7,7 @@ public class PhysicsDeterminismTests
 {
     // Replays and ghosts replay inputs, so a ride must come out bit for bit the same in every process,
     // not only twice in one. A change meant to alter how bodies move changes this figure: put in the new one.
-    const string GoldenRide = "a8c40c18e0ac2964";
+    const string GoldenRide = "b05d8997997ecaf2";
 
     [Fact]
     public void TwoBikesRubbingShouldersRideTheSameInEveryProcess()

@@ -1,4 +1,5 @@
 using Redline.Engine.Physics;
+using Redline.Engine.Rendering;
 
 namespace Redline.Engine.Tests.Physics;
 
@@ -16,9 +17,10 @@ public class WheelColliderTests
         public readonly WheelCollider front;
         public readonly WheelCollider rear;
 
-        public Rig(PhysicsFixture scene, float targetPosition = 1f)
+        public Rig(PhysicsFixture scene, float targetPosition = 1f, bool boxGround = false)
         {
-            scene.Ground(size: 3000f, cells: 30);
+            if (boxGround) PhysicsFixture.StaticBox("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(3000f, 1f, 3000f));
+            else scene.Ground(size: 3000f, cells: 30);
             var root = new GameObject("Rig");
             root.transform.position = new Vector3(0f, 0.5f, 0f);
             var box = root.AddComponent<BoxCollider>();
@@ -47,13 +49,14 @@ public class WheelColliderTests
     }
 
     [Theory]
-    [InlineData(1f, 0f, false)]
-    [InlineData(0.5f, 0.5f, false)]
-    [InlineData(0.5f, 0.5f, true)]
-    public void RigRestsAtTheCompressionThatMassGravityAndSpringPredict(float targetPosition, float preloadShare, bool sphereCast)
+    [InlineData(1f, 0f, false, false)]
+    [InlineData(0.5f, 0.5f, false, false)]
+    [InlineData(0.5f, 0.5f, true, false)]
+    [InlineData(0.5f, 0.5f, true, true)]
+    public void RigRestsAtTheCompressionThatMassGravityAndSpringPredict(float targetPosition, float preloadShare, bool sphereCast, bool boxGround)
     {
         using var scene = new PhysicsFixture();
-        var rig = new Rig(scene, targetPosition);
+        var rig = new Rig(scene, targetPosition, boxGround);
         rig.front.sphereCast = rig.rear.sphereCast = sphereCast;
 
         scene.StepSeconds(3f);
@@ -70,6 +73,51 @@ public class WheelColliderTests
             Assert.Equal(Radius, pose.y, 2);
         }
         Assert.True(rig.body.velocity.magnitude < 0.01f);
+    }
+
+    // A swept wheel held still over a ramp tilted 20°, built as a box or as the triangles of one: it
+    // must touch the ramp's top where a sphere resting on that plane does.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASweptWheelTouchesATiltedRampWhereTheSphereMeetsItsPlane(bool triangles)
+    {
+        using var scene = new PhysicsFixture();
+        var tilt = Quaternion.Euler(0f, 25f, 20f);
+        var ramp = PhysicsFixture.StaticBox("Ramp", new Vector3(0f, 1f, 0f), new Vector3(4f, 0.2f, 4f));
+        ramp.transform.rotation = tilt;
+        if (triangles) AsTriangles(ramp);
+        var holder = new GameObject("Holder");
+        holder.transform.position = new Vector3(0.3f, 1.6f, -0.2f);
+        var body = holder.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        var wheel = new GameObject("Wheel", holder.transform).AddComponent<WheelCollider>();
+        wheel.radius = Radius;
+        wheel.suspensionDistance = 0.5f;
+
+        scene.StepSeconds(0.1f);
+
+        var normal = tilt * Vector3.up;
+        var top = new Vector3(0f, 1f, 0f) + normal * 0.1f;
+        var axle = holder.transform.position;
+        // The centre comes down the vertical until it is a radius off the plane.
+        float drop = (Vector3.Dot(axle - top, normal) - Radius) / normal.y;
+        var touch = axle + Vector3.down * drop - normal * Radius;
+        Assert.True(wheel.GetGroundHit(out var hit), "the wheel should reach the ramp");
+        Assert.Equal("Ramp", hit.collider!.name);
+        Assert.True((hit.normal - normal).magnitude < 1e-3f, $"normal {hit.normal}, expected {normal}");
+        Assert.True((hit.point - touch).magnitude < 1e-3f, $"touched at {hit.point}, expected {touch}");
+    }
+
+    /// Puts the same box back as a mesh of its twelve triangles.
+    static void AsTriangles(BoxCollider box)
+    {
+        var cube = PrimitiveMeshes.Build(PrimitiveType.Cube);
+        var go = box.gameObject;
+        var size = box.size;
+        EngineObject.DestroyImmediate(box);
+        go.transform.localScale = size;
+        go.AddComponent<MeshCollider>().SetMesh(cube.vertices, cube.triangles);
     }
 
     [Fact]
@@ -185,12 +233,16 @@ public class WheelColliderTests
 
     // A 10 cm kerb met square on at 15 m/s. A ray drops the wheel onto the kerb in one step, and the
     // jolt throws the bike over its nose; a swept sphere rolls the tyre up the edge.
-    [Fact]
-    public void SphereCastWheelsRideUpAKerbInsteadOfBeingThrownByIt()
+    // The kerb as a box, swept by the general sweep, or as triangles, swept directly.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SphereCastWheelsRideUpAKerbInsteadOfBeingThrownByIt(bool triangles)
     {
         using var scene = new PhysicsFixture();
         scene.Ground(size: 300f, cells: 6);
-        PhysicsFixture.StaticBox("Kerb", new Vector3(0f, 0.05f, 30f), new Vector3(6f, 0.1f, 30f));
+        var kerb = PhysicsFixture.StaticBox("Kerb", new Vector3(0f, 0.05f, 30f), new Vector3(6f, 0.1f, 30f));
+        if (triangles) AsTriangles(kerb);
         var bike = TestBike.Build("Bike", new Vector3(0f, 0.1f, 0f), Quaternion.identity);
         var wheels = new[] { TestBike.Front(bike), TestBike.Rear(bike) };
         foreach (var wheel in wheels) wheel.sphereCast = true;

@@ -88,9 +88,11 @@ public sealed class RenderListTests : IDisposable
         monitor.targetTexture = screen;
         var main = MakeCamera();
         Cube("screen", new Vector3(0, 0, 10)).sharedMaterial!.mainTexture = screen;
+        // A mirror reads its reflection through a property of its own.
+        Cube("mirror", new Vector3(0, -1, 10)).sharedMaterial!.SetTexture("_ReflectionTex", screen);
         Cube("wall", new Vector3(0, 1, 10));
         Assert.Equal(["wall"], Names(Build(monitor).opaque));
-        Assert.Equal(["wall", "screen"], Names(Build(main).opaque));
+        Assert.Equal(["mirror", "screen", "wall"], Names(Build(main).opaque).Order());
     }
 
     [Fact]

@@ -152,6 +152,7 @@ public class EventSystemTests
         EventSystem.current.SetSelectedGameObject(under.gameObject);
 
         EventSystem.current.PushModal(dialog.gameObject, () => dialogBacks++);
+        Assert.True(EventSystem.current.modalTakesKeys);
         Assert.Null(ui.selected);
         ui.Tap(KeyCode.Return);
         Assert.Equal(0, underClicks);
@@ -166,6 +167,7 @@ public class EventSystemTests
         Assert.Equal((0, 1), (screenBacks, dialogBacks));
 
         EventSystem.current.PopModal(dialog.gameObject);
+        Assert.False(EventSystem.current.modalTakesKeys);
         ui.Tap(KeyCode.JoystickButton1);
         Assert.Equal((1, 1), (screenBacks, dialogBacks));
     }
@@ -178,6 +180,7 @@ public class EventSystemTests
         int screenBacks = 0;
         EventSystem.current.onBack.AddListener(() => screenBacks++);
         EventSystem.current.PushModal(dialog.gameObject, null);
+        Assert.False(EventSystem.current.modalTakesKeys);
         EngineObject.Destroy(dialog.gameObject);
         ui.host.Step();
         ui.Tap(KeyCode.Escape);

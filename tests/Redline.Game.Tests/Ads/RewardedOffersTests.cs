@@ -5,18 +5,24 @@ using Redline.Game.Ads;
 using Redline.Game.Framework;
 using Redline.Game.Hud;
 using Redline.Game.Tests.Fixtures;
+using Redline.Game.UI;
 
 namespace Redline.Game.Tests.Ads;
 
 public class RewardedOffersTests
 {
-    /// <summary>A race HUD whose coin label shows what the race paid.</summary>
+    /// <summary>A race HUD whose coin label shows what the race paid, with the counter the result screen gives it.</summary>
     static Text RaceHud(string coins)
     {
         var hud = new GameObject("Race UI").AddComponent<RaceUI>();
         hud.rewardTexts.rewardCurrency = UiFactory.Label(UiFactory.Canvas("HUD").transform, "Coins", coins, 30, Color.white);
+        hud.rewardTexts.rewardCurrency.gameObject.AddComponent<DelayedCounter>().countingDelay = 0.04f;
         return hud.rewardTexts.rewardCurrency;
     }
+
+    /// <summary>The label is on its way from one amount to the other.</summary>
+    static void AssertCounting(Text label, int from, int to) =>
+        Assert.InRange(int.Parse(label.text, System.Globalization.CultureInfo.InvariantCulture), from, to - 1);
 
     static AdsFixture WithVideo(Action? beforeLoad = null)
     {
@@ -46,8 +52,10 @@ public class RewardedOffersTests
 
         offer.ShowRewardedVideo();
         ads.Seconds(5.3f);
+        Assert.Equal(1200, PlayerPrefs.GetInt("Currency"));
+        AssertCounting(label, 500, 1500);
         ads.Tap(KeyCode.Escape);
-        ads.Seconds(2);
+        ads.Seconds(2.5f);
         Assert.Equal(1200, PlayerPrefs.GetInt("Currency"));
         Assert.Equal("1500", label.text);
         Assert.True(offer.rewardDialog!.activeSelf);
@@ -138,6 +146,9 @@ public class RewardedOffersTests
         Assert.True(offer.rewardedPanel!.activeSelf);
         Assert.Equal(600, PlayerPrefs.GetInt("Currency"));
         offer.onRewardGrantedPanelOkClcik();
+        ads.host.Step();
+        AssertCounting(label, 300, 600);
+        ads.Seconds(2.5f);
         Assert.Equal("600", label.text);
         ads.Tap(KeyCode.Escape);
         ads.Seconds(1);

@@ -21,6 +21,7 @@ public class SettingsTests
         Assert.False(menu.mobileTouchSteer!.isOn);
         Assert.False(menu.mobileTiltSteer!.isOn);
         Assert.False(menu.mobileAutoAcceleration!.isOn);
+        Assert.False(menu.onScreenControls!.isOn);
         Assert.True(menu.dayEnv!.isOn);
         Assert.False(menu.nightEnv!.isOn);
         Assert.Equal(EnvironmentEnum.DAY, GameManager.Instance.currentSelectedEnvironment);
@@ -46,6 +47,8 @@ public class SettingsTests
                 Assert.Equal(("Touch", false), (PlayerPrefs.GetString(MobileControlTypeKey), menu.mobileTiltSteer.isOn));
                 menu.mobileAutoAcceleration!.isOn = true;
                 Assert.Equal("True", PlayerPrefs.GetString(AutoAccelerationKey));
+                menu.onScreenControls!.isOn = true;
+                Assert.Equal("True", PlayerPrefs.GetString(Redline.Game.Vehicles.MobileControlManager.OnScreenControlsKey));
                 menu.nightEnv!.isOn = true;
                 Assert.Equal(("Night", false, EnvironmentEnum.NIGHT), (PlayerPrefs.GetString(EnvironmentKey), menu.dayEnv!.isOn, GameManager.Instance.currentSelectedEnvironment));
                 menu.graphicLevel!.value = 0;
@@ -56,7 +59,8 @@ public class SettingsTests
             }
             using var next = new GarageFixture(dataPath: folder);
             MenuManager again = next.menu;
-            Assert.Equal((0.4f, true, false, true), (again.masterVolume!.value, again.mobileTouchSteer!.isOn, again.mobileTiltSteer!.isOn, again.mobileAutoAcceleration!.isOn));
+            Assert.Equal((0.4f, true, false, true, true),
+                (again.masterVolume!.value, again.mobileTouchSteer!.isOn, again.mobileTiltSteer!.isOn, again.mobileAutoAcceleration!.isOn, again.onScreenControls!.isOn));
             Assert.Equal((true, false, EnvironmentEnum.NIGHT), (again.nightEnv!.isOn, again.dayEnv!.isOn, GameManager.Instance.currentSelectedEnvironment));
             Assert.Equal((0, "Jo Rossi", "Jo Rossi"), (QualitySettings.GetQualityLevel(), again.playerName!.text, again.playerNameText!.text));
         }

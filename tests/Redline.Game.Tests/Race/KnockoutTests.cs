@@ -55,6 +55,24 @@ public class KnockoutTests
     }
 
     [Fact]
+    public void AWinnerWhoLapsTheFieldKnocksOutEveryoneStillInWhenItFinishes()
+    {
+        using var host = new HeadlessHost(frameTime: Frame);
+        // The leader rides three laps before the second-placed racer completes its second.
+        OvalTrackFixture track = Race(host, RaceType.LapKnockout, [60, 24, 22], 18);
+        Statistics winner = Named(track, "Opponent 1");
+        Assert.True(host.StepUntil(() => winner.finishedRace, 120));
+
+        Assert.Equal(["Opponent 1"], track.Racers().Where(r => r.finishedRace).Select(r => r.racerDetails.vehicleName));
+        Assert.All(track.Racers().Where(r => r != winner), r => Assert.True(r.knockedOut));
+        Assert.Equal(1, track.ranking.currentRacers);
+        Assert.Equal(["Opponent 1", "Opponent 2", "Opponent 3", "Player Bike"],
+            track.ranking.racerRanks.Select(r => r.racer!.GetComponent<Statistics>()!.racerDetails.vehicleName));
+        host.StepSeconds(60);
+        Assert.Equal(1, track.Racers().Count(r => r.finishedRace));
+    }
+
+    [Fact]
     public void KnockedOutRacersLeaveTheRankingFrozenAndRideOnWithoutCollisions()
     {
         using var host = new HeadlessHost(frameTime: Frame);

@@ -18,6 +18,11 @@ public class ArrowKeyRideTests
     /// How far past the road's edge a ride may run wide (over the kerb into the run-off) and still count.
     const float RunOffAllowance = 12f;
 
+    /// Below this speed for this long the rider counts as stuck, and backs out for a while.
+    const float StuckSpeed = 3f;
+    const float StuckTime = 1.5f;
+    const float BackOutTime = 1.5f;
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -40,7 +45,7 @@ public class ArrowKeyRideTests
         });
         host.LoadScene("ride");
         var path = track.path;
-        float at = NearestAnywhere(path, bike.transform.position), travelled = 0f, worstOff = 0f, seconds = 0f;
+        float at = NearestAnywhere(path, bike.transform.position), travelled = 0f, worstOff = 0f, seconds = 0f, stuck = 0f, backingOut = 0f;
         while (travelled < path.length && seconds < 150f)
         {
             float next = Nearest(path, bike.transform.position, at);
@@ -49,7 +54,15 @@ public class ArrowKeyRideTests
             at = next;
             var frame = path.FrameAt(at);
             worstOff = MathF.Max(worstOff, MathF.Abs(Vector3.Dot(bike.transform.position - frame.position, frame.right)) - frame.halfWidth);
-            Ride(host.input, bike, path, at);
+            stuck = bike.speed < StuckSpeed ? stuck + 0.02f : 0f;
+            if (stuck > StuckTime) backingOut = BackOutTime;
+            if (backingOut > 0f)
+            {
+                BackOut(host.input);
+                backingOut -= 0.02f;
+                stuck = 0f;
+            }
+            else Ride(host.input, bike, path, at);
             host.Step();
             seconds += 0.02f;
         }
@@ -69,6 +82,13 @@ public class ArrowKeyRideTests
         Key(keys, KeyCode.DownArrow, bike.speed > cornerSpeed + 15f);
         Key(keys, KeyCode.RightArrow, angle > 3f);
         Key(keys, KeyCode.LeftArrow, angle < -3f);
+    }
+
+    // Nosed into a barrier, a person backs out with the down key and tries again.
+    static void BackOut(ScriptedInput keys)
+    {
+        keys.ReleaseAll();
+        keys.Hold(KeyCode.DownArrow);
     }
 
     static void Key(ScriptedInput keys, KeyCode key, bool down)

@@ -223,5 +223,30 @@ public class BikeControlTests
         Assert.True(bike.accel < 0f);
     }
 
+    [Fact]
+    public void TheKeysStillGiveWhatTheOnScreenFingerDoesNotHold()
+    {
+        using var bikes = new BikeFixture();
+        var bike = bikes.Player();
+        bikes.host.Step();
+        // The mouse holds the throttle; the keys steer.
+        VirtualInput.SetButtonDown("Race");
+        bikes.host.input.Hold(KeyCode.RightArrow);
+        bikes.Seconds(0.5f);
+        Assert.Equal((1f, 1f), (bike.accel, bike.steer));
+        // The mouse holds a steering button; the keys give the throttle and the brake.
+        VirtualInput.SetButtonUp("Race");
+        VirtualInput.SetButtonDown("Left");
+        bikes.host.input.Release(KeyCode.RightArrow);
+        bikes.host.input.Hold(KeyCode.UpArrow);
+        bikes.Seconds(0.5f);
+        Assert.Equal(-1f, bike.steer);
+        Assert.True(bike.accel > 0.5f, $"accel {bike.accel}");
+        bikes.host.input.Hold(KeyCode.Space);
+        bikes.host.Step();
+        Assert.True(bike.brake);
+        VirtualInput.SetButtonUp("Left");
+    }
+
     sealed class TestDriver : Behaviour, IBikeDriver;
 }

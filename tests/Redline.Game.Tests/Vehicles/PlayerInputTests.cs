@@ -151,6 +151,27 @@ public class PlayerInputTests
         Assert.Equal(1.3f, bike.steerInput, 3);
     }
 
+    [Theory]
+    [InlineData(null, "Touch", false, false, false)]
+    [InlineData("True", "Touch", false, true, false)]
+    [InlineData("True", "Tilt", false, false, true)]
+    [InlineData("False", "Tilt", true, false, true)]
+    [InlineData(null, "Touch", true, true, false)]
+    public void OnTheDesktopThePanelsShowOnlyWhenTheSettingsAskOrTheScreenIsTouched(string? shown, string type, bool touched, bool touchPanel, bool tiltPanel)
+    {
+        var (bikes, _, _) = Rider(InputTypes.Desktop, b =>
+        {
+            if (shown is not null) PlayerPrefs.SetString(MobileControlManager.OnScreenControlsKey, shown);
+            PlayerPrefs.SetString(MobileControlManager.ControlTypeKey, type);
+            TouchPanel(b);
+        });
+        using var _ = bikes;
+        if (touched) bikes.host.input.TouchDown(0, new Vector2(100, 100));
+        bikes.host.Step(2);
+        var manager = MobileControlManager.instance!;
+        Assert.Equal((touchPanel, tiltPanel), (manager.touchPanel!.activeSelf, manager.tiltPanel!.activeSelf));
+    }
+
     [Fact]
     public void WithoutAnInputManagerTheBridgeSwitchesItselfOff()
     {

@@ -14,7 +14,8 @@ public class RideAllocationTests
     {
         using var bikes = new BikeFixture(_ => new GameObject("Skidmarks").AddComponent<Skidmark>());
         bikes.Player(2);
-        var racer = bikes.Racer(1, new Vector3(6f, 0f, 0f));
+        // Both ride circles to the right, far enough apart never to meet.
+        var racer = bikes.Racer(1, new Vector3(-60f, 0f, 0f));
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.gameObject.tag = Camera.MainCameraTag;
         BikeHudBuilder.Build(camera.gameObject.AddComponent<BikeCamera>());

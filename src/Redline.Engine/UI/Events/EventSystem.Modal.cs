@@ -10,6 +10,19 @@ public sealed partial class EventSystem
     public GameObject? modalRoot => modals.Count > 0 ? modals[^1].root : null;
 
     /// <summary>
+    /// True while the top modal has a back action of its own (a dialog or an ad over the screen): Escape, B
+    /// and Enter belong to it, so the screen under it should not act on those keys itself.
+    /// </summary>
+    public bool modalTakesKeys
+    {
+        get
+        {
+            PruneModals();
+            return modals.Count > 0 && modals[^1].back is not null;
+        }
+    }
+
+    /// <summary>
     /// Keeps navigation, Tab and submit inside <paramref name="root"/> and sends Escape or B to
     /// <paramref name="back"/> instead of <see cref="onBack"/>, until <see cref="PopModal"/>. Pointers
     /// need nothing: a full-screen backdrop on a higher canvas already takes every hit. Modals stack.

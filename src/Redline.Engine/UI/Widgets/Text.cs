@@ -69,23 +69,62 @@ public sealed class Text : Graphic
 
     public Font resolvedFont => font ?? Font.defaultFont;
 
+    [NonSerialized] int cachedScaleVersion = -1;
+    [NonSerialized] int cachedBaseSize = -1;
+
+    /// <summary>The size the text is drawn at: <see cref="fontSize"/> grown by <see cref="TextScale"/> as far as the text fits its rect.</summary>
+    public int drawnFontSize
+    {
+        get
+        {
+            _ = layout;
+            return (int)cachedSettings.fontSize;
+        }
+    }
+
     /// <summary>The lines as laid out in the current rect.</summary>
     public TextLayout layout
     {
         get
         {
             var r = rectTransform.rect;
-            var settings = new TextSettings(resolvedFont, fontSize, color, alignment, r.width, r.height,
-                horizontalOverflow, verticalOverflow, lineSpacing, supportRichText);
-            if (cachedLayout == null || cachedVersion != _version || cachedSettings != settings)
+            var settings = Settings(fontSize, r);
+            var scale = TextScale.runtimeState;
+            bool stale = cachedLayout == null || cachedVersion != _version || cachedScaleVersion != scale.version
+                || cachedBaseSize != fontSize || cachedSettings with { fontSize = fontSize } != settings;
+            if (stale)
             {
-                (cachedLayout ??= new TextLayout()).Rebuild(characters, settings);
+                cachedLayout ??= new TextLayout();
+                int size = LargestFitting(TextScale.Scaled(fontSize), r);
+                cachedSettings = Settings(size, r);
+                cachedLayout.Rebuild(characters, cachedSettings);
                 cachedVersion = _version;
-                cachedSettings = settings;
+                cachedScaleVersion = scale.version;
+                cachedBaseSize = fontSize;
             }
-            return cachedLayout;
+            return cachedLayout!;
         }
     }
+
+    TextSettings Settings(int size, Rect r) => new(resolvedFont, size, color, alignment, r.width, r.height,
+        horizontalOverflow, verticalOverflow, lineSpacing, supportRichText);
+
+    /// <summary>The largest size from <paramref name="scaled"/> down to <see cref="fontSize"/> whose text fits the rect (a binary search).</summary>
+    int LargestFitting(int scaled, Rect r)
+    {
+        if (scaled <= fontSize) return fontSize;
+        int low = fontSize, high = scaled;
+        while (low < high)
+        {
+            int mid = (low + high + 1) / 2;
+            cachedLayout!.Rebuild(characters, Settings(mid, r));
+            if (Fits(cachedLayout, r)) low = mid;
+            else high = mid - 1;
+        }
+        return low;
+    }
+
+    static bool Fits(TextLayout laid, Rect r) => laid.preferredWidth <= r.width + 0.5f && laid.preferredHeight <= r.height + 0.5f;
 
     public float preferredWidth => TextLayout.Build(characters, new TextSettings(resolvedFont, fontSize, color, alignment, 0, 0,
         HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow, lineSpacing, supportRichText)).preferredWidth;

@@ -72,6 +72,7 @@ public sealed partial class FullScreenAdView
         var hint = UiFactory.Label(backdrop.transform, "Hint", "Esc / B or × closes the ad once its timer has run", 17, theme.mutedText, TextAnchor.MiddleCenter);
         hint.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -CardHeight / 2 - 16), new Vector2(CardWidth, 26));
 
+        view.focusBefore = EventSystem.current.currentSelectedGameObject;
         EventSystem.current.PushModal(backdrop.gameObject, view.Close);
         view.Refresh();
         return view;

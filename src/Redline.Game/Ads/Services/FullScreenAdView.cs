@@ -16,12 +16,15 @@ public sealed partial class FullScreenAdView : Behaviour
     Button closeButton = null!;
     Text closeCountdown = null!, status = null!;
     Image? progress;
+    GameObject? focusBefore;
     int shownCloseCountdown = -1, shownWatchCountdown = -1;
 
     /// <summary>Real seconds the ad has been on screen.</summary>
     public float watched => (float)(Time.realtimeSinceStartup - openedAt);
     public bool closeAvailable => watched >= spec.closeDelay;
     public bool rewardEarned { get; private set; }
+    /// <summary>Until it is closed.</summary>
+    public bool isOpen => !closed;
     public AdFormat format => spec.format;
     public Button closeControl => closeButton;
     public HouseAd creative => spec.creative;
@@ -34,6 +37,7 @@ public sealed partial class FullScreenAdView : Behaviour
             spec.onRewarded?.Invoke(spec.reward ?? new AdReward("coins", 1));
         }
         Refresh();
+        KeepTheKeys();
     }
 
     /// <summary>Closes the ad once its close control is showing; earlier calls do nothing.</summary>
@@ -41,9 +45,41 @@ public sealed partial class FullScreenAdView : Behaviour
     {
         if (closed || !closeAvailable) return;
         closed = true;
-        EventSystem.current.PopModal(gameObject);
+        var events = EventSystem.current;
+        events.PopModal(gameObject);
         Destroy(gameObject);
+        ReturnFocus(events);
         spec.onClosed?.Invoke();
+    }
+
+    /// <summary>
+    /// A panel the game opens under the ad while it is up (a result screen, a dialog of the next scene) would
+    /// take the keys from it: the ad stays the top modal, and its close control keeps the focus once it shows.
+    /// </summary>
+    void KeepTheKeys()
+    {
+        var events = EventSystem.current;
+        if (events.modalRoot is { } top && top != gameObject && top.GetComponent<FullScreenAdView>() is null)
+        {
+            events.PushModal(gameObject, Close);
+            focusBefore = null;
+        }
+        if (closeAvailable && !Inside(events.currentSelectedGameObject)) events.SetSelectedGameObject(closeButton.gameObject);
+    }
+
+    bool Inside(GameObject? target) => target != null && target.transform.IsChildOf(transform);
+
+    /// <summary>The screen under the ad gets the keys back where they were, or on its top dialog's first control.</summary>
+    void ReturnFocus(EventSystem events)
+    {
+        if (Inside(events.currentSelectedGameObject)) events.SetSelectedGameObject(null);
+        if (focusBefore is { } before && before && before.activeInHierarchy)
+        {
+            events.SetSelectedGameObject(before);
+            return;
+        }
+        if (events.modalRoot is { } top && top.GetComponentsInChildren<Selectable>().FirstOrDefault(s => s.gameObject.activeInHierarchy && s.interactable) is { } first)
+            events.SetSelectedGameObject(first.gameObject);
     }
 
     /// <summary>The call to action: tells the service the ad was clicked.</summary>
@@ -52,11 +88,7 @@ public sealed partial class FullScreenAdView : Behaviour
     void Refresh()
     {
         bool canClose = closeAvailable;
-        if (canClose != closeButton.gameObject.activeSelf)
-        {
-            closeButton.gameObject.SetActive(canClose);
-            EventSystem.current.SetSelectedGameObject(closeButton.gameObject);
-        }
+        if (canClose != closeButton.gameObject.activeSelf) closeButton.gameObject.SetActive(canClose);
         closeCountdown.gameObject.SetActive(!canClose);
         // Texts change once a second, not every frame: an ad may sit over a running race.
         int closeIn = SecondsLeft(spec.closeDelay);

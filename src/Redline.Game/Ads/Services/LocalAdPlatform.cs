@@ -90,6 +90,7 @@ public sealed class LocalAdPlatform : IEngineSystem
             focused = Application.isFocused;
             focusChanged?.Invoke(focused);
         }
+        adScreen?.HoldGame();
         if (timers.Count == 0) return;
         double now = Time.realtimeSinceStartup;
         for (int i = timers.Count - 1; i >= 0; i--)

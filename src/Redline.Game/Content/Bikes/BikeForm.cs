@@ -71,20 +71,49 @@ internal abstract class BikeForm
     /// The headlamp's lens; <paramref name="grow"/> enlarges it for the glow drawn over it at night.
     public abstract void Lens(BikeMesh lens, float grow);
 
-    /// <summary>The version drawn beyond the detail distance: the side silhouette of the paintwork and of the rider, two wheels.</summary>
+    /// <summary>
+    /// The version drawn beyond the detail distance: flat side silhouettes of the paintwork and of the rider,
+    /// the fork and two wheels.
+    /// </summary>
     public void Far(BikeMesh paint, BikeMesh dark, Color rider)
     {
-        Extrusion.Slab(paint, SketchPlane.Side(), FarBody(), 0.12f, 0f);
-        var shoulders = new Vector2(Mathf.Lerp(seatPoint.z, grip.z, 0.55f), grip.y + 0.3f);
+        Extrusion.Slab(paint, SketchPlane.Side(), FarBody(), 0.1f, 0f);
         dark.Finish(rider);
-        Extrusion.Slab(dark, SketchPlane.Side(), [
-            new(seatPoint.z - 0.16f, seatPoint.y), new(seatPoint.z + 0.2f, seatPoint.y - 0.05f), new(grip.z, grip.y),
-            shoulders + new Vector2(0.12f, 0.12f), shoulders + new Vector2(-0.06f, 0.2f), shoulders + new Vector2(-0.16f, -0.05f),
-        ], 0.17f, 0f);
+        Rider(dark);
+        dark.Finish(BikePalette.Black);
+        BikeShapes.Beam(dark, frontAxle, headPoint, Vector3.right, new Vector2(0.07f, 0.025f), new Vector2(0.07f, 0.025f), ends: false);
         dark.Finish(BikePalette.Tyre);
         foreach (var (axle, radius, width) in new[] { (frontAxle, spec.frontRadius, frontWheel.width), (rearAxle, spec.rearRadius, rearWheel.width) })
             Lathe.Revolve(dark, axle, Vector3.right, Vector3.forward, Vector3.up,
-                [new(-width * 0.5f, 0f), new(-width * 0.5f, radius), new(width * 0.5f, radius), new(width * 0.5f, 0f)], 8);
+                [new(-width * 0.5f, 0f), new(-width * 0.5f, radius), new(width * 0.5f, radius), new(width * 0.5f, 0f)], 7);
+    }
+
+    // The seated rider seen from the side: torso and helmet leaning from the hips toward the grips, an
+    // arm to the grip, and a leg whose knee is found from the hip and the boot on the peg (thigh and shin
+    // as long as the rider's).
+    void Rider(BikeMesh mesh)
+    {
+        const float thigh = 0.44f, shin = 0.45f;
+        var hip = P(seatPoint.z - 0.02f, seatPoint.y + 0.09f);
+        var ankle = P(peg.z - 0.1f, peg.y + 0.1f);
+        var hand = P(grip.z, grip.y);
+        var toAnkle = ankle - hip;
+        float reach = Mathf.Min(toAnkle.magnitude, thigh + shin - 0.001f);
+        var along = toAnkle.normalized;
+        var forward = new Vector2(-along.y, along.x);
+        if (forward.x < 0f) forward = -forward;
+        float a = (thigh * thigh - shin * shin + reach * reach) / (2f * reach);
+        var knee = hip + along * a + forward * Mathf.Sqrt(Mathf.Max(thigh * thigh - a * a, 0f));
+        var up = (hand + P(-0.35f, 0.45f) - hip).normalized;
+        var ahead = new Vector2(up.y, -up.x);
+        var shoulder = hip + up * 0.52f;
+        Extrusion.Slab(mesh, SketchPlane.Side(), [
+            hip - ahead * 0.13f, hip + ahead * 0.12f, shoulder + ahead * 0.1f, shoulder + ahead * 0.12f + up * 0.2f,
+            shoulder + up * 0.3f, shoulder - ahead * 0.1f + up * 0.18f, shoulder - ahead * 0.12f,
+        ], 0.16f, 0f);
+        Extrusion.Slab(mesh, SketchPlane.Side(), [hip + P(-0.06f, 0.06f), hip + P(0.08f, 0.06f), knee + P(0.06f, 0.03f), ankle + P(0.12f, -0.06f), ankle + P(-0.07f, -0.08f), knee + P(-0.05f, -0.07f)],
+            0.19f, 0f);
+        BikeShapes.Beam(mesh, new Vector3(0f, shoulder.y, shoulder.x), new Vector3(0f, hand.y, hand.x), Vector3.right, new Vector2(0.2f, 0.04f), new Vector2(0.2f, 0.03f), ends: false);
     }
 
     /// The paintwork's side silhouette for the far version.

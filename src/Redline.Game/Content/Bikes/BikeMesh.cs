@@ -59,7 +59,7 @@ internal sealed class BikeMesh
         // facets alternate dark and bright with their heading, which gives a tube its streaks.
         float up = normal.y;
         float heading = Mathf.Atan2(normal.x, normal.z);
-        float light = up > 0.55f ? 1f : up > 0.2f ? 0.8f : up < -0.35f ? 0.45f : 0.32f + 0.62f * (1f - Mathf.Abs(Mathf.Cos(2f * heading)));
+        float light = up > 0.55f ? 0.95f : up > 0.2f ? 0.72f : up < -0.35f ? 0.4f : 0.26f + 0.6f * (1f - Mathf.Abs(Mathf.Cos(2f * heading)));
         return new Color(color.r * light, color.g * light, color.b * light);
     }
 }

@@ -129,7 +129,7 @@ public static class BikeModelBuilder
         plate.transform.localRotation = rotation;
         var text = plate.AddComponent<TextMesh>();
         text.text = spec.raceNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text.characterSize = 0.02f;
+        text.characterSize = 0.017f;
         text.fontSize = 48;
         text.anchor = TextAnchor.MiddleCenter;
         text.color = colour;
@@ -156,7 +156,8 @@ public static class BikeModelBuilder
         var size = flame.sizeOverLifetime;
         size.enabled = true;
         size.size = new MinMaxCurve(1f, 0.2f);
-        flame.material = new Material(Shader.Find("Particles/Additive")) { name = "NitroFlame", color = Color.white };
+        // A soft round sprite: untextured, each spark drew as a square, left in a trail behind the bike at speed.
+        flame.material = new Material(Shader.Find("Particles/Additive")) { name = "NitroFlame", color = Color.white, mainTexture = Texture2D.SoftDisc(16, 1.2f) };
         return flame;
     }
 

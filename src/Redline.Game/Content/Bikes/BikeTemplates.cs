@@ -16,6 +16,8 @@ namespace Redline.Game.Content.Bikes;
 public static class BikeTemplates
 {
     public const string PlayerTag = "Player";
+    /// <summary>The racers' speed unit: the unit of their speed settings and of the tracks' brake-zone speeds.</summary>
+    public const SpeedUnit RacerSpeedUnit = SpeedUnit.KPH;
     /// Suspension travel of the racer's wheel colliders, and how far above the axle their tops sit so
     /// the wheels rest where the model has them.
     const float SuspensionTravel = 0.2f;
@@ -25,6 +27,8 @@ public static class BikeTemplates
     const float PlayerGrip = 1.8f;
     /// Air resistance of the player's bike, so it gathers speed less as it nears its top speed.
     const float PlayerAirDrag = 0.04f;
+    /// The player's bike is pressed into the road at speed as hard as the racers (their physics' default).
+    const float PlayerDownforce = 100f;
 
     public static GameObject Player(int index)
     {
@@ -53,6 +57,7 @@ public static class BikeTemplates
         setting.LimitForwardSpeed = spec.topSpeedKph / 3.6f * BikeControl.SpeedFactor;
         setting.shiftCentre = new Vector3(0f, 0.2f, 0.15f);
         bike.airDrag = PlayerAirDrag;
+        bike.downforce = PlayerDownforce;
         setting.hitGround = [Ground("street", BikeSoundBank.skidTarmac), Ground("Untagged", BikeSoundBank.skidTarmac),
             Ground("grass", BikeSoundBank.skidDirt), Ground("dirt", BikeSoundBank.skidDirt)];
         bike.bikeSounds = PlayerSounds(root.transform);
@@ -78,7 +83,7 @@ public static class BikeTemplates
         var front = RacerWheel(root, "FrontWheelCollider", model.frontAxle, spec.frontRadius, spec.grip);
         var rear = RacerWheel(root, "RearWheelCollider", model.rearAxle, spec.rearRadius, spec.grip);
         var bike = root.AddComponent<Motorbike_Controller>();
-        bike._speedUnit = SpeedUnit.KPH;
+        bike._speedUnit = RacerSpeedUnit;
         bike.frontWheelTransform = model.frontWheel;
         bike.rearWheelTransform = model.rearWheel;
         bike.frontWheelCollider = front;
@@ -209,7 +214,7 @@ public static class BikeTemplates
         size.size = new MinMaxCurve(1f, 2.5f);
         var emission = dust.emission;
         emission.rateOverTime = 0f;
-        dust.material = new Material(Shader.Find("Unlit/Transparent")) { name = "Dust", color = Color.white };
+        // No material of its own: the engine's soft round sprite makes puffs, where an untextured material drew squares.
         return template;
     }
 

@@ -22,8 +22,9 @@ internal sealed class CruiserForm : BikeForm
         exhaustEnd = new Vector3(0.2f, 0.4f, -half - 0.16f);
         secondOutlet = new Vector3(0.19f, 0.28f, -half - 0.12f);
         exhaustDirection = new Vector3(0f, 0.04f, -1f).normalized;
-        numberPoint = new Vector3(0f, 0.52f, -half - 0.06f);
-        numberSide = 0.165f;
+        // On the rear fender's skirts.
+        numberPoint = new Vector3(0f, 0.56f, -half - 0.14f);
+        numberSide = spec.rearTyreWidth * 0.5f + 0.035f;
         frontWheel = new WheelLook(spec.frontRadius, 0.13f, spec.frontRadius * 0.68f, RimStyle.Spoked, 20, 2, 0.14f);
         rearWheel = new WheelLook(spec.rearRadius, spec.rearTyreWidth, spec.rearRadius * 0.62f, RimStyle.Spoked, 20, 1, 0.13f, sprocket: true);
     }
@@ -154,7 +155,8 @@ internal sealed class CruiserForm : BikeForm
     protected override Vector2[] FarBody()
     {
         float s = spec.seatHeight, h = half;
-        return [P(0.45f, s + 0.3f), P(0.05f, s + 0.34f), P(-0.2f, s + 0.1f), P(-h - 0.3f, 0.55f), P(-h - 0.25f, 0.3f), P(-0.2f, 0.15f), P(0.35f, 0.15f), P(0.45f, 0.4f)];
+        return [P(0.42f, s + 0.27f), P(0.3f, s + 0.34f), P(0.05f, s + 0.33f), P(-0.5f, s + 0.13f), P(-h - 0.2f, s - 0.02f),
+            P(-h - 0.32f, 0.46f), P(-h - 0.22f, 0.44f), P(-0.55f, 0.6f), P(0.3f, s + 0.15f)];
     }
 
     // A deep fender whose skirts come down the sides of the tyre.

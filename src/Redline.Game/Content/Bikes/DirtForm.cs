@@ -25,7 +25,7 @@ internal sealed class DirtForm : BikeForm
         exhaustEnd = new Vector3(0.15f, seat - 0.05f, -half - 0.07f);
         secondOutlet = exhaustEnd + new Vector3(-0.03f, -0.01f, 0f);
         exhaustDirection = new Vector3(0f, 0.15f, -1f).normalized;
-        numberPoint = new Vector3(0f, seat - 0.1f, -0.42f);
+        numberPoint = new Vector3(0f, seat - 0.12f, -0.42f);
         numberSide = 0.125f;
         frontNumberPoint = new Vector3(0f, seat + 0.15f, half - 0.175f);
         frontWheel = new WheelLook(spec.frontRadius, 0.1f, spec.frontRadius * 0.74f, RimStyle.Spoked, 20, 1, 0.135f, knobbly: true);

@@ -9,17 +9,16 @@ namespace Redline.Game.Content.Bikes;
 /// </summary>
 internal sealed class LightweightForm : SupersportForm
 {
-    public LightweightForm(BikeSpec spec) : base(spec)
+    public LightweightForm(BikeSpec spec) : base(spec, noseReach: 0.08f, tailReach: 0.12f)
     {
-        exhaustEnd = new Vector3(0.17f, 0.47f, -half + 0.05f);
+        exhaustEnd = new Vector3(0.17f, 0.56f, -half + 0.02f);
         secondOutlet = exhaustEnd + new Vector3(-0.03f, -0.01f, 0f);
-        exhaustDirection = new Vector3(0.03f, 0.22f, -1f).normalized;
+        exhaustDirection = new Vector3(0.03f, 0.5f, -1f).normalized;
         frontWheel = frontWheel with { discs = 1, discRadius = 0.14f };
         rearWheel = rearWheel with { discRadius = 0.1f };
     }
 
-    protected override float noseReach => 0.08f;
-    protected override float tailReach => 0.12f;
+    protected override Color swingarm => BikePalette.Satin;
 
     protected override ForkLook fork => new(0.085f, false, 0.032f, 0.022f, BikePalette.Chrome, BikePalette.Satin, chromeUpper: true);
 
@@ -34,6 +33,8 @@ internal sealed class LightweightForm : SupersportForm
         foreach (float side in new[] { -1f, 1f })
             Extrusion.Slab(paint, SketchPlane.Side(side * 0.17f), [P(h - 0.3f, 0.5f), P(h - 0.42f, s - 0.18f), P(h - 0.5f, s - 0.2f), P(h - 0.43f, 0.49f)], 0.01f, 0.004f);
     }
+
+    protected override void Livery(BikeMesh trim) => Stripe(trim, 0.17f, P(half - 0.3f, 0.45f), P(0.04f, 0.5f), 0.03f);
 
     // The twin hangs under a steel frame: cases, the cylinder block leaning forward, its head and covers.
     protected override void FrameAndEngine(BikeMesh trim)
@@ -75,7 +76,7 @@ internal sealed class LightweightForm : SupersportForm
         trim.Finish(BikePalette.Steel, true);
         foreach (float x in new[] { -0.04f, 0.04f })
             Tube.Along(trim, [new Vector3(x, 0.5f, 0.36f), new Vector3(x * 1.2f, 0.36f, 0.4f), new Vector3(x, 0.18f, 0.3f), new Vector3(0.05f, 0.13f, 0.12f)], 0.022f, 6);
-        var canStart = new Vector3(0.15f, 0.3f, -0.2f);
+        var canStart = new Vector3(0.15f, 0.34f, -0.22f);
         Tube.Along(trim, [new Vector3(0.05f, 0.13f, 0.12f), new Vector3(0.1f, 0.15f, -0.06f), canStart], 0.03f, 6);
         Tube.Straight(trim, canStart, exhaustEnd - exhaustDirection * 0.04f, 0.058f, 8);
         trim.Finish(BikePalette.Black);

@@ -26,11 +26,13 @@ internal sealed class NakedForm : BikeForm
         exhaustEnd = new Vector3(0.15f, 0.28f, -0.34f);
         secondOutlet = exhaustEnd + new Vector3(-0.03f, -0.01f, 0f);
         exhaustDirection = new Vector3(0.1f, 0.3f, -1f).normalized;
-        numberPoint = new Vector3(0f, seat + 0.02f, -half + 0.2f);
-        numberSide = 0.1f;
+        numberPoint = new Vector3(0f, seat - 0.015f, -half + 0.2f);
+        numberSide = TailWidth.At(new Vector2(numberPoint.z, numberPoint.y)) + 0.004f;
         frontWheel = new WheelLook(spec.frontRadius, 0.12f, spec.frontRadius * 0.72f, RimStyle.SplitCast, 3, 2, 0.15f);
         rearWheel = new WheelLook(spec.rearRadius, spec.rearTyreWidth, spec.rearRadius * 0.7f, RimStyle.SplitCast, 3, 1, 0.11f, sprocket: true);
     }
+
+    SlabWidth TailWidth => SlabWidth.Between(P(-0.3f, 0f), 0.11f, P(-half - 0.08f, 0f), 0.05f);
 
     public override void Paintwork(BikeMesh paint)
     {
@@ -44,7 +46,7 @@ internal sealed class NakedForm : BikeForm
             SlabWidth.Between(P(h - 0.53f, 0f), 0.2f, P(h - 0.27f, 0f), 0.17f), 0.025f, 2);
         // A slim tail under the pillion seat.
         Extrusion.Slab(paint, SketchPlane.Side(), [P(-0.34f, s + 0.02f), P(-h - 0.02f, s + 0.1f), P(-h - 0.08f, s + 0.06f), P(-0.5f, s - 0.08f), P(-0.3f, s - 0.06f)],
-            SlabWidth.Between(P(-0.3f, 0f), 0.11f, P(-h - 0.08f, 0f), 0.05f), 0.025f, 2);
+            TailWidth, 0.025f, 2);
         paint.Finish(BikePalette.Shade(0.5f));
         Extrusion.Slab(paint, SketchPlane.Side(), [P(h - 0.36f, s + 0.05f), P(h - 0.45f, s + 0.0f), P(h - 0.5f, s - 0.1f), P(h - 0.42f, s - 0.05f)], 0.201f, 0.004f);
     }
@@ -150,7 +152,7 @@ internal sealed class NakedForm : BikeForm
         Lathe.Around(trim, headlightPoint, Vector3.forward, [new(-0.1f, 0f), new(-0.05f, 0.088f), new(0f, 0.094f), new(0.003f, 0.088f)], 8);
         paint.Finish(Color.white);
         Extrusion.Slab(paint, SketchPlane.Side(), [P(h - 0.06f, s + 0.07f), P(h - 0.16f, s + 0.2f), P(h - 0.2f, s + 0.18f), P(h - 0.14f, s + 0.08f)], 0.09f, 0.015f);
-        BikeRunningGear.Fender(paint, frontAxle, frontWheel, 40f, 140f, 0.015f);
+        BikeRunningGear.Fender(paint, frontAxle, frontWheel, 40f, 140f, 0.03f);
     }
 
     public override void Lens(BikeMesh lens, float grow)

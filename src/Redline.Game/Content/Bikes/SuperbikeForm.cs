@@ -8,7 +8,7 @@ namespace Redline.Game.Content.Bikes;
 /// </summary>
 internal sealed class SuperbikeForm : SupersportForm
 {
-    public SuperbikeForm(BikeSpec spec) : base(spec)
+    public SuperbikeForm(BikeSpec spec) : base(spec, noseReach: 0.14f)
     {
         float seat = spec.seatHeight;
         exhaustEnd = new Vector3(0.19f, 0.55f, -0.5f);
@@ -18,8 +18,6 @@ internal sealed class SuperbikeForm : SupersportForm
         frontWheel = frontWheel with { rim = RimStyle.SplitCast, spokes = 3, discRadius = 0.165f };
         rearWheel = rearWheel with { rim = RimStyle.SplitCast, spokes = 3 };
     }
-
-    protected override float noseReach => 0.14f;
 
     protected override void FrameAndEngine(BikeMesh trim)
     {

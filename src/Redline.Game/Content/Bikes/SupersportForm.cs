@@ -9,8 +9,14 @@ namespace Redline.Game.Content.Bikes;
 /// </summary>
 internal class SupersportForm : BikeForm
 {
-    public SupersportForm(BikeSpec spec) : base(spec)
+    /// How far the nose reaches ahead of the front axle, and the tail's tip behind the rear axle.
+    protected readonly float noseReach;
+    protected readonly float tailReach;
+
+    public SupersportForm(BikeSpec spec, float noseReach = 0.11f, float tailReach = 0.17f) : base(spec)
     {
+        this.noseReach = noseReach;
+        this.tailReach = tailReach;
         float seat = spec.seatHeight;
         headPoint = new Vector3(0f, seat + 0.12f, half - 0.24f);
         grip = new Vector3(0.3f, seat + 0.1f, half - 0.34f);
@@ -23,15 +29,14 @@ internal class SupersportForm : BikeForm
         exhaustEnd = new Vector3(0.05f, seat - 0.03f, -half - 0.08f);
         secondOutlet = new Vector3(-0.05f, seat - 0.03f, -half - 0.08f);
         exhaustDirection = new Vector3(0f, 0.25f, -1f).normalized;
-        numberPoint = new Vector3(0f, seat + 0.07f, -half + 0.16f);
-        numberSide = 0.115f;
+        // The number on the tail's flanks, just proud of them.
+        numberPoint = new Vector3(0f, seat + 0.045f, -half + 0.05f);
+        numberSide = TailWidth.At(new Vector2(numberPoint.z, numberPoint.y)) + 0.004f;
         frontWheel = new WheelLook(spec.frontRadius, 0.12f, spec.frontRadius * 0.72f, RimStyle.Cast, 5, 2, 0.15f);
         rearWheel = new WheelLook(spec.rearRadius, spec.rearTyreWidth, spec.rearRadius * 0.7f, RimStyle.Cast, 5, 1, 0.11f, sprocket: true);
     }
 
-    /// How far the nose reaches ahead of the front axle, and the tail's tip behind the rear axle.
-    protected virtual float noseReach => 0.11f;
-    protected virtual float tailReach => 0.17f;
+    SlabWidth TailWidth => SlabWidth.Between(P(-0.1f, 0f), 0.125f, P(-half - tailReach, 0f), 0.045f);
 
     public override void Paintwork(BikeMesh paint)
     {
@@ -53,7 +58,7 @@ internal class SupersportForm : BikeForm
         Extrusion.Slab(paint, SketchPlane.Side(), [
             P(-0.08f, s + 0.02f), P(-0.44f, s + 0.06f), P(-0.56f, s + 0.1f), P(-h - tailReach + 0.03f, s + 0.17f), P(-h - tailReach, s + 0.13f),
             P(-h - 0.06f, s + 0.02f), P(-0.42f, s - 0.1f), P(-0.1f, s - 0.12f),
-        ], SlabWidth.Between(P(-0.1f, 0f), 0.125f, P(-h - tailReach, 0f), 0.045f), 0.03f, 2);
+        ], TailWidth, 0.03f, 2);
         // A hugger over the rear tyre; the front fender is on the steering.
         paint.Finish(BikePalette.Shade(0.55f));
         BikeRunningGear.Fender(paint, rearAxle, rearWheel, 35f, 105f, 0.02f);
@@ -88,7 +93,8 @@ internal class SupersportForm : BikeForm
         Extrusion.Slab(trim, SketchPlane.Side(), [P(h + 0.05f, s + 0.045f), P(h - 0.05f, s + 0.13f), P(h - 0.19f, s + 0.26f), P(h - 0.22f, s + 0.25f), P(h - 0.2f, s + 0.16f), P(h + 0.02f, s + 0.03f)],
             SlabWidth.Between(P(h + 0.05f, 0f), 0.07f, P(h - 0.22f, 0f), 0.13f), 0.015f, 1);
         FrameAndEngine(trim);
-        BikeRunningGear.Swingarm(trim, this, 0.125f, 0.13f, 0.07f, 0.02f, BikePalette.Alloy, droop: 0.01f);
+        Livery(trim);
+        BikeRunningGear.Swingarm(trim, this, 0.125f, 0.13f, 0.07f, 0.02f, swingarm, droop: 0.01f);
         BikeRunningGear.Chain(trim, new Vector3(0f, 0.42f, 0.02f), 0.045f, rearAxle, rearWheel.rimRadius * 0.5f, -rearWheel.DiscOffset - 0.006f);
         BikeRunningGear.Shock(trim, new Vector3(0f, 0.36f, -0.22f), new Vector3(0f, 0.7f, -0.12f), BikePalette.Gold);
         BikeRunningGear.RearCaliper(trim, this, 0.125f);
@@ -104,11 +110,26 @@ internal class SupersportForm : BikeForm
             0.035f, 0.01f);
     }
 
+    /// The fairing's racing flash, low along the side panels under the vents.
+    protected virtual void Livery(BikeMesh trim) => Stripe(trim, 0.185f, P(half - 0.34f, 0.38f), P(-0.02f, 0.46f), 0.04f);
+
+    /// <summary>
+    /// A racing flash in the rider's colours on each flank of the fairing, tapering from <paramref name="from"/>
+    /// to <paramref name="to"/> (side view); <paramref name="flank"/> is the half-width of the panel it lies on.
+    /// </summary>
+    protected void Stripe(BikeMesh trim, float flank, Vector2 from, Vector2 to, float depth)
+    {
+        trim.Finish(spec.accent);
+        var across = new Vector2(0f, depth * 0.5f);
+        foreach (float side in new[] { -1f, 1f })
+            Extrusion.Slab(trim, SketchPlane.Side(side * (flank + 0.003f)), [from - across, to - across * 0.4f, to + across * 0.4f, from + across], 0.003f, 0f);
+    }
+
     /// The twin-spar frame and the engine and radiator behind the fairing.
     protected virtual void FrameAndEngine(BikeMesh trim)
     {
         float s = spec.seatHeight, h = half;
-        trim.Finish(BikePalette.Alloy);
+        trim.Finish(BikePalette.Satin);
         foreach (float side in new[] { -1f, 1f })
             Extrusion.Slab(trim, SketchPlane.Side(side * 0.15f), [P(h - 0.26f, s + 0.1f), P(h - 0.6f, s - 0.16f), P(-0.06f, 0.6f), P(-0.14f, 0.5f), P(-0.14f, 0.36f), P(-0.02f, 0.34f), P(0f, 0.48f), P(h - 0.5f, s - 0.28f), P(h - 0.24f, s - 0.02f)],
                 0.02f, 0f);
@@ -139,6 +160,8 @@ internal class SupersportForm : BikeForm
         Tube.Straight(trim, end - exhaustDirection * 0.03f, end - exhaustDirection * 0.005f, radius * 0.8f, 8);
     }
 
+    protected virtual Color swingarm => BikePalette.Alloy;
+
     protected virtual ForkLook fork => new(0.09f, true, 0.034f, 0.025f, BikePalette.Black, BikePalette.Gold, chromeLower: true);
 
     public override void Steering(BikeMesh trim, BikeMesh paint)
@@ -147,7 +170,7 @@ internal class SupersportForm : BikeForm
         BikeCockpit.ClipOns(trim, this, 0.09f);
         BikeCockpit.GripsAndLevers(trim, this);
         paint.Finish(Color.white);
-        BikeRunningGear.Fender(paint, frontAxle, frontWheel, 45f, 135f, 0.015f);
+        BikeRunningGear.Fender(paint, frontAxle, frontWheel, 45f, 135f, 0.03f);
     }
 
     public override void Lens(BikeMesh lens, float grow)
@@ -157,7 +180,7 @@ internal class SupersportForm : BikeForm
         foreach (float side in new[] { -1f, 1f })
             Extrusion.Slab(lens, SketchPlane.Side(side * 0.038f), [
                 P(h + noseReach - 0.005f + grow, s - 0.04f), P(h + 0.062f + grow, s + 0.032f), P(h + 0.04f, s + 0.026f), P(h + noseReach - 0.028f, s - 0.045f - grow),
-            ], 0.026f + grow, 0.006f);
+            ], 0.026f + grow, 0f);
     }
 
     protected override Vector2[] FarBody()

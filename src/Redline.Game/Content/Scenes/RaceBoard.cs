@@ -27,6 +27,7 @@ public sealed class RaceBoard
         this.seed = seed;
         ended = watch.ended ?? "time limit";
         raceTime = watch.raceTime;
+        racedLaps = watch.race?.totalLaps ?? request.laps;
         rows = watch.racers
             .Where(r => r)
             .Select(r => new Row(r.rank, r.racerDetails.racerName, r.racerDetails.vehicleName, Math.Max(0, r.lap - 1), r.bestLapCounter, r.totalTimeCounter,
@@ -39,6 +40,8 @@ public sealed class RaceBoard
     public int seed { get; }
     public string ended { get; }
     public float raceTime { get; }
+    /// <summary>The laps the race ran to after its race-type rules (a lap knockout derives them from the racers).</summary>
+    public int racedLaps { get; }
     public IReadOnlyList<Row> rows { get; }
 
     public float averageRespawns => rows.Count == 0 ? 0f : (float)rows.Average(r => r.respawns);
@@ -61,7 +64,7 @@ public sealed class RaceBoard
     public string ToText()
     {
         var text = new StringBuilder();
-        text.AppendLine(Invariant($"{request.scene}: {request.raceType}, {request.laps} laps, {request.opponents} opponents, {request.difficulty}, seed {seed}"));
+        text.AppendLine(Invariant($"{request.scene}: {request.raceType}, {racedLaps} laps, {request.opponents} opponents, {request.difficulty}, seed {seed}"));
         text.AppendLine(Invariant($"ended: {ended} after {RaceManager.FormatTime(raceTime)} of racing"));
         text.AppendLine(Invariant($"{"pos",3}  {"name",-18} {"bike",-16} {"laps",4} {"best lap",9} {"total",9} {"respawns",8}  status"));
         foreach (var row in rows)
@@ -79,6 +82,7 @@ public sealed class RaceBoard
         request.scene,
         raceType = request.raceType.ToString(),
         request.laps,
+        racedLaps,
         request.opponents,
         request.difficulty,
         seed,

@@ -21,8 +21,11 @@ public sealed class RaceCameraRig
     public const float MinimapHalfSize = 170f;
 
     const float FarClip = 4000f;
-    /// <summary>Puddles farther than this are not drawn, so they render no reflection nobody could make out.</summary>
-    const float MirrorReach = 70f;
+    /// <summary>
+    /// Puddles farther than this are not drawn, so they render no reflection nobody could make out: each one
+    /// in view draws the scene a second time (on the night city, some 70 000 triangles more).
+    /// </summary>
+    const float MirrorReach = 45f;
 
     public required CameraManager manager { get; init; }
     public required Camera chase { get; init; }

@@ -26,9 +26,6 @@ public static class RaceScenes
     public const string TournamentScene = "CarRace";
     public const string GameControllerName = "Game Controller";
 
-    /// <summary>Coins for the first three places.</summary>
-    public static readonly int[] Rewards = [300, 200, 100];
-
     public const int DefaultRacers = 8;
     public const int DefaultLaps = 3;
 
@@ -102,6 +99,10 @@ public static class RaceScenes
     static Level_Data[] Levels(List<GameObject> levels) =>
         levels.Select(level => new Level_Data { LevelObject = level, Objectives = [new Objectives_Info { Instruction = "Finish the race" }] }).ToArray();
 
+    /// <summary>
+    /// The race's designer settings. It carries no reward table of its own, so the one entry the preference
+    /// loader adds (the coins the garage's track card promises, or the free race's) is the winner's purse.
+    /// </summary>
     static void ConfigureRace(RaceManager race)
     {
         race.loadRacePreferences = true;
@@ -109,7 +110,6 @@ public static class RaceScenes
         race.totalLaps = DefaultLaps;
         race.opponentCars = Enumerable.Range(0, BikeCatalogue.all.Count).Select(BikeTemplates.Racer).ToList();
         race.allowDuplicateRacers = true;
-        race.raceRewards = Rewards.Select(coins => new RaceRewards { currency = coins }).ToList();
     }
 
     /// <summary>What the race needs from the track once it is built.</summary>

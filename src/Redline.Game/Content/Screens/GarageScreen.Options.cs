@@ -71,7 +71,7 @@ public static partial class GarageScreen
         dim.rectTransform.Stretch();
         dim.raycastTarget = false;
         Image card = GameStyle.Panel(panel.transform, "Settings Card", GameStyle.panelRaised);
-        GameStyle.Put(card.rectTransform, 200, 176, 880, 372);
+        GameStyle.Put(card.rectTransform, 200, 160, 880, 404);
         Transform c = card.transform;
 
         Caption(c, "SOUND & MUSIC", 32, 24);
@@ -80,10 +80,11 @@ public static partial class GarageScreen
         Caption(c, "GRAPHICS QUALITY", 32, 112);
         menu.graphicLevel = UiFactory.Dropdown(c, "Quality", QualitySettings.names, GameStyle.theme);
         GameStyle.Put(menu.graphicLevel.rectTransform, 32, 140, 380, 48);
-        Caption(c, "STEERING ON TOUCH SCREENS", 32, 208);
+        Caption(c, "ON-SCREEN CONTROLS", 32, 208);
         menu.mobileTouchSteer = Check(c, "Touch", "Touch buttons", 32, 236, 180);
         menu.mobileTiltSteer = Check(c, "Tilt", "Tilt", 232, 236, 180);
-        menu.mobileAutoAcceleration = Check(c, "Auto Acceleration", "Automatic throttle", 32, 300, 380);
+        menu.onScreenControls = Check(c, "On-Screen Controls", "Show them with keys and pads", 32, 284, 380);
+        menu.mobileAutoAcceleration = Check(c, "Auto Acceleration", "Automatic throttle", 32, 340, 380);
 
         Caption(c, "TIME OF DAY", 468, 24);
         menu.dayEnv = Check(c, "Day", "Day", 468, 52, 160);
@@ -104,7 +105,7 @@ public static partial class GarageScreen
         languages.onLenguageChange.AddListener(menu.UpdateProfile);
         languages.onLenguageChange.AddListener(menu.Refresh);
         Button profile = GameStyle.Button(c, "Profile", GameText.Tr("EDIT PROFILE"), size: GameStyle.BodySize);
-        GameStyle.Put(profile.rectTransform, 468, 300, 380, 48);
+        GameStyle.Put(profile.rectTransform, 468, 332, 380, 48);
         profile.onClick.AddListener(() => menu.profileWindowPanel?.SetActive(true));
 
         Transform actions = BottomBar(panel.transform);

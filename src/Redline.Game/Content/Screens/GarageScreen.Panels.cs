@@ -34,10 +34,11 @@ public static partial class GarageScreen
             title.text = caption;
             title.fontSize = 30;
             title.alignment = TextAnchor.UpperCenter;
-            title.rectTransform.Stretch(8, 0, 8, 14);
+            // Title and line each keep their own part of the card, so larger text never runs one into the other.
+            title.rectTransform.Stretch(8, 44, 8, 8);
             GameText.Localize(title);
             Text sub = GameText.Localize(GameStyle.Label(card.transform, "Line", line, GameStyle.SmallSize, new Color(1, 1, 1, 0.78f), TextAnchor.LowerCenter));
-            sub.rectTransform.Stretch(8, 14, 8, 0);
+            sub.rectTransform.Stretch(8, 10, 8, 56);
             card.onClick.AddListener(() =>
             {
                 menu.SelectMode((int)mode);

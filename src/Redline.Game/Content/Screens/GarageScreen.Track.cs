@@ -44,7 +44,7 @@ public static partial class GarageScreen
 
         menu.trackLengthText = Field(card.transform, "LENGTH", 24, 328, 160);
         menu.bestTimeText = Field(card.transform, "BEST LAP", 208, 328, 160);
-        menu.trackRewardText = Field(card.transform, "REWARD", 392, 328, 160);
+        menu.trackRewardText = Field(card.transform, "WIN REWARD", 392, 328, 160);
         menu.trackRewardText.color = GameStyle.gold;
         Transform career = GameStyle.Put(UiObjects.Create("Career Setup", card.transform), 0, 392, CardWidth, 110).transform;
         menu.careerControls = career.gameObject;
@@ -114,7 +114,7 @@ public static partial class GarageScreen
         menu.opponentsDropdown = Choice(side.transform, "OPPONENTS", 228, Enumerable.Range(1, 5).Select(n => n.ToString()), 3);
         menu.lapsDropdown = Choice(side.transform, "LAPS", 300, Enumerable.Range(1, 10).Select(n => n.ToString()), 2);
         menu.difficultyDropdown = Choice(side.transform, "DIFFICULTY", 372, ["Easy", "Medium", "Hard"], 1);
-        Text note = GameText.Localize(GameStyle.Label(side.transform, "Note", "Free races pay $100 at the finish.", GameStyle.SmallSize - 1, GameStyle.mutedText));
+        Text note = GameText.Localize(GameStyle.Label(side.transform, "Note", "Free races pay the winner " + GameStyle.Money(RacePreferences.FreeRaceReward) + ".", GameStyle.SmallSize - 1, GameStyle.mutedText));
         GameStyle.Put(note.rectTransform, 18, 448, 204, 48);
         note.alignment = TextAnchor.UpperLeft;
     }

@@ -24,7 +24,7 @@ public static class HudMarkers
         if (race is null) return;
         race.racerName = NameLabel();
         race.playerPointer = Marker("Player Marker", Arrow(), GameStyle.gold);
-        race.opponentPointer = Marker("Opponent Marker", Dot(), GameStyle.danger);
+        race.opponentPointer = Marker("Opponent Marker", Dot(), GameStyle.opponent);
     }
 
     static GameObject NameLabel()
@@ -51,16 +51,17 @@ public static class HudMarkers
 
     /// <summary>
     /// The arrow the player's <see cref="WaypointArrow"/> turns toward the next route node: a flat chevron held
-    /// in view over the bike by the chase camera.
+    /// in view by the chase camera between it and the bike, low in the picture over the road. Higher up it would
+    /// sit in the band along the horizon where the labels of the riders ahead and the race messages show.
     /// </summary>
     public static GameObject WaypointArrowFor(Transform chaseCamera)
     {
         var arrow = new GameObject(Hud.WaypointArrow.ArrowName, chaseCamera);
-        arrow.transform.localPosition = new Vector3(0, 1.95f, 6f);
+        arrow.transform.localPosition = new Vector3(0, -1.17f, 2.4f);
         // The chevron stands tilted up toward the camera, so it reads from behind as it swings round with the heading.
         var chevron = new GameObject("Chevron", arrow.transform);
         chevron.transform.localRotation = Quaternion.Euler(-55, 0, 0);
-        chevron.transform.localScale = Vector3.one * 0.75f;
+        chevron.transform.localScale = Vector3.one * 0.34f;
         chevron.AddComponent<MeshFilter>().sharedMesh = Chevron();
         var colour = GameStyle.gold;
         chevron.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find("Unlit/Transparent")) { name = "Waypoint Arrow", color = new Color(colour.r, colour.g, colour.b, 0.85f) };

@@ -28,7 +28,7 @@ public static class HudRacePanel
         hud.mskControlsCanvas = bikeHud.transform.Find("MobileControls")?.gameObject;
 
         var place = Card(panel, "Position", new Vector2(0, 1), new Vector2(Edge, -Top), new Vector2(CardWidth, 100));
-        ui.rank = Readout(place, "Rank", 40, GameStyle.text, 10, 6, 56);
+        ui.rank = Readout(place, "Rank", 40, GameStyle.text, 10, 6, 54);
         ui.lap = Readout(place, "Lap", GameStyle.SubheadingSize, GameStyle.mutedText, 10, 60, 30);
         Standings(hud, panel);
 

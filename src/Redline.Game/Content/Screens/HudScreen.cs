@@ -21,6 +21,7 @@ public static class HudScreen
         canvas.gameObject.SetActive(false);
         var hud = canvas.gameObject.AddComponent<RaceUI>();
         hud.menuScene = menuScene;
+        hud.racingUI.playerColor = GameStyle.player;
         var root = canvas.transform;
 
         HudRacePanel.Build(hud, root, BikeHudBuilder.Build(chase));
@@ -35,6 +36,7 @@ public static class HudScreen
         HudMarkers.Build(race);
         HudMarkers.WaypointArrowFor(chase.transform);
         FrameRateOverlay(root);
+        CueSubtitles(root);
 
         canvas.gameObject.SetActive(true);
         return hud;
@@ -53,6 +55,55 @@ public static class HudScreen
         label.alignment = Engine.Rendering.TextAnchor.UpperLeft;
         var overlay = label.gameObject.AddComponent<EasyFramerateCounter>();
         (overlay.FramerateCounterText, overlay.keyCode, overlay.visible) = (label, FrameRateKey, false);
+        FrameTimes(root, label.gameObject.AddComponent<FrameTimeGraph>(), overlay);
+    }
+
+    /// <summary>The last two seconds of frame times under the frame figures: 120 bars over the 16.7 ms line.</summary>
+    static void FrameTimes(Transform root, FrameTimeGraph graph, EasyFramerateCounter counter)
+    {
+        const float width = 360, height = 90, left = 24, top = 566;
+        var card = GameStyle.Panel(root, "Frame Times", GameStyle.hudPanel, 8);
+        card.raycastTarget = false;
+        GameStyle.Put(card.rectTransform, left, top, width + 16, height + 34);
+        graph.counter = counter;
+        graph.area = card.gameObject;
+        graph.height = height;
+        var plot = GameStyle.Put(UiObjects.Create("Plot", card.transform), 8, 26, width, height);
+        float barWidth = width / FrameTimeGraph.Columns;
+        graph.bars = new Image[FrameTimeGraph.Columns];
+        for (int c = 0; c < FrameTimeGraph.Columns; c++)
+        {
+            var bar = UiFactory.Panel(plot.transform, "Bar", GameStyle.success);
+            bar.raycastTarget = false;
+            // Bars stand on the plot's floor and grow upward.
+            bar.rectTransform.anchorMin = bar.rectTransform.anchorMax = bar.rectTransform.pivot = new Vector2(0, 0);
+            bar.rectTransform.anchoredPosition = new Vector2(c * barWidth, 0);
+            bar.rectTransform.sizeDelta = new Vector2(Math.Max(1, barWidth - 0.6f), 0);
+            graph.bars[c] = bar;
+        }
+        float budget = height * FrameTimeGraph.BudgetMilliseconds / FrameTimeGraph.TopMilliseconds;
+        var line = UiFactory.Panel(plot.transform, "16.7 ms Line", GameStyle.text);
+        line.raycastTarget = false;
+        line.rectTransform.anchorMin = line.rectTransform.anchorMax = line.rectTransform.pivot = new Vector2(0, 0);
+        line.rectTransform.anchoredPosition = new Vector2(0, budget);
+        line.rectTransform.sizeDelta = new Vector2(width, 1.5f);
+        var title = GameStyle.Label(card.transform, "Title", "FRAME TIME, LAST 2 S", GameStyle.SmallSize - 4, GameStyle.mutedText);
+        GameStyle.Put(title.rectTransform, 8, 4, 220, 20);
+        var mark = GameStyle.Label(card.transform, "Budget", "16.7 ms", GameStyle.SmallSize - 4, GameStyle.text, Engine.Rendering.TextAnchor.MiddleRight);
+        GameStyle.Put(mark.rectTransform, width - 100, 4, 108, 20);
+        card.gameObject.SetActive(false);
+    }
+
+    /// <summary>Captions of the sounded cues, low in the middle of the screen over the track.</summary>
+    static void CueSubtitles(Transform root)
+    {
+        var label = GameStyle.Label(root, "Subtitles", "", GameStyle.SubheadingSize, GameStyle.text, Engine.Rendering.TextAnchor.MiddleCenter);
+        label.shadowColor = GameStyle.shadow;
+        label.raycastTarget = false;
+        label.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(720, 44));
+        var subtitles = label.gameObject.AddComponent<Subtitles>();
+        subtitles.caption = label;
+        subtitles.wrongWaySound = Subtitles.WarningTone();
     }
 
     /// <summary>Black over everything, clear until a fade runs; it never takes the pointer.</summary>

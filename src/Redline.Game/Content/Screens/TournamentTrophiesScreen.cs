@@ -25,7 +25,7 @@ public static class TournamentTrophiesScreen
             float y = 44 + i * Row;
             var trophy = GarageScreen.Picture(card.transform, "Trophy " + (i + 1), 12, y, 72, 72);
             var title = GameStyle.Label(card.transform, "Title " + (i + 1), "", GameStyle.SmallSize, GameStyle.text);
-            GameStyle.Put(title.rectTransform, 92, y + 4, 136, 40);
+            GameStyle.Put(title.rectTransform, 92, y + 4, 136, 38);
             var wins = GameStyle.Label(card.transform, "Wins " + (i + 1), "", GameStyle.SubheadingSize - 2, GameStyle.gold);
             GameStyle.Put(wins.rectTransform, 92, y + 42, 136, 28);
             shelf.places.Add(new TournamentTrophyShelf.Place { trophy = trophy, title = title, wins = wins });

@@ -14,6 +14,11 @@ public sealed partial class TrackBuilder
     public const string NitroTag = "NitroTrigger";
     const float DecalLift = 0.03f;
     const float BrakeZonePiece = 30f;
+    /// <summary>
+    /// The drag a brake zone puts on the player's bike: about the racers' braking at top speed (3 g at 60 m/s),
+    /// gentler lower down, where the default (1.4) stops a fast bike harder than any brake.
+    /// </summary>
+    const float PlayerZoneDrag = 0.5f;
 
     readonly record struct Markers(
         GameObject route,
@@ -246,7 +251,10 @@ public sealed partial class TrackBuilder
                 var volume = Child($"Piece {piece + 1}", go);
                 Volume(volume, from + (piece + 0.5f) * length, length + 0.5f);
                 volume.AddComponent<Brakezone>().targetSpeed = zone.TargetSpeed;
-                volume.AddComponent<BrakeZone>();
+                // The player's bike is let go at the racers' speed there, not held below it.
+                var playerZone = volume.AddComponent<BrakeZone>();
+                playerZone.minSpeed = zone.TargetSpeed / Bikes.BikeTemplates.RacerSpeedUnit.Factor();
+                playerZone.dragValueToReduce = PlayerZoneDrag;
             }
         }
         return zones;

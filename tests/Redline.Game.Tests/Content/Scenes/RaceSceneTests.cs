@@ -53,6 +53,31 @@ public sealed class RaceSceneTests
         Assert.NotNull(GameObject.FindWithTag(RaceManager.ChaseCameraTag));
     }
 
+    [Theory]
+    [InlineData(Scene)]
+    [InlineData(RaceScenes.TournamentScene)]
+    public void TheCoinsTheGaragePromisesAreTheWinnersPurseAndNoOtherPlacePays(string scene)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        RaceScenes.Register(host.runtime.catalogue, TrackCatalogue.Load().tracks);
+        PlayerPrefs.SetInt("CoinsRewardOnRaceComplete", 750);
+        host.LoadScene(scene);
+        host.Step();
+
+        Assert.Equal([750], RaceManager.instance!.raceRewards.Select(r => r.currency));
+    }
+
+    [Fact]
+    public void EveryParticleInARaceDrawsASpriteNotABareSquare()
+    {
+        var (watch, host) = Race(RaceType.Circuit, opponents: 3, before: () => PlayerPrefs.SetInt("Laps", 1));
+        using var _ = host;
+        var systems = EngineObject.FindObjectsOfType<Engine.Rendering.ParticleSystem>(includeInactive: true);
+        Assert.Contains(systems, p => p.name == "WheelParticle");
+        // No material means the engine's soft sprite; a material of its own must bring a texture.
+        Assert.All(systems, p => Assert.True(p.material is null || p.material.mainTexture is not null, p.name + " draws untextured"));
+    }
+
     [Fact]
     public void ACircuitRaceEndsWithEveryRacerFinishedInTheOrderTheyCrossedTheLine()
     {

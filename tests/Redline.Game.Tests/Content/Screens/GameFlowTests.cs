@@ -75,7 +75,8 @@ public sealed class GameFlowTests
         }, 500, "the race's end");
         Statistics player = watch.racers.First(r => r.isPlayer);
         Assert.True(player.finishedRace);
-        int earned = RaceScenes.Rewards[player.rank - 1];
+        // The track card's coins are the winner's purse; the other places earn none.
+        int earned = player.rank == 1 ? menu.menuTracks[0].coinsRewardAfterCompletion : 0;
         Until(host, () => RaceManager.instance!._raceState == RaceState.Complete, 5, "the results");
 
         RaceUI.instance!.Exit();

@@ -88,6 +88,9 @@ public sealed class TrackBuilderTests : IDisposable
         var pieces = Children(Assert.Single(Children(_track.brakeZones)));
         Assert.NotEmpty(pieces);
         Assert.All(pieces, p => Assert.True(p.GetComponent<BoxCollider>()!.isTrigger));
+        // The racers slow to 60 km/h there; the player's bike is let go at the same speed.
+        Assert.All(pieces, p => Assert.Equal(60f, p.GetComponent<Game.Vehicles.Brakezone>()!.targetSpeed));
+        Assert.All(pieces, p => Assert.Equal(60f / 3.6f, p.GetComponent<Game.Vehicles.BrakeZone>()!.minSpeed, 3));
         Assert.All(new[] { _track.finishLine }.Concat(checkpoints).Concat(pieces), v => Assert.Equal(TrackLayout.Layer, v.layer));
     }
 
