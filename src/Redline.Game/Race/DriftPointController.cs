@@ -1,3 +1,4 @@
+using System.Globalization;
 using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Game.Hud;
@@ -16,6 +17,8 @@ public sealed class DriftPointController : Behaviour
     public const string DriftFailedText = "Drift Failed!";
 
     [NonSerialized] public Statistics? stats;
+    /// <summary>The vehicle's controller, when it has one. No bike of this game reports a penalty surface, so it never holds the scoring back.</summary>
+    [NonSerialized] public IBikeControls? controller;
     [NonSerialized] public Rigidbody? rigid;
     /// <summary>Set every physics step by the vehicle controller while its wheels slide sideways.</summary>
     [NonSerialized] public bool drifting;
@@ -27,7 +30,7 @@ public sealed class DriftPointController : Behaviour
     public float multiplyRate = 5;
     public int maxMultiply = 10;
     [NonSerialized] public int driftMultiplier = 1;
-    [NonSerialized] public float lastMultiply;
+    [NonSerialized] public float lastMultiply = 5;
     [NonSerialized] public float totalDriftPoints;
     [NonSerialized] public float currentDriftPoints;
     [NonSerialized] public float currentDriftTime;
@@ -46,6 +49,7 @@ public sealed class DriftPointController : Behaviour
 
     protected override void Start()
     {
+        controller = GetComponent<IBikeControls>();
         stats = GetComponent<Statistics>();
         rigid = GetComponent<Rigidbody>();
         countedLastDrift = true;
@@ -98,7 +102,7 @@ public sealed class DriftPointController : Behaviour
         longestDrift = Math.Max(longestDrift, currentDriftTime);
         float score = currentDriftPoints * driftMultiplier;
         bestDrift = Math.Max(bestDrift, score);
-        RaceUI.instance?.ShowDriftRaceInfo("+ " + score.ToString("N0"), Color.green);
+        RaceUI.instance?.ShowDriftRaceInfo("+ " + score.ToString("N0", CultureInfo.InvariantCulture), Color.green);
         totalDriftPoints += driftMultiplier * (int)currentDriftPoints;
         ResetDrift();
     }

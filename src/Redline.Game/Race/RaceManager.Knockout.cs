@@ -72,6 +72,9 @@ partial class RaceManager
         StartCoroutine(Respawn(racer, node, ignoreCollisionTime));
     }
 
+    /// <summary>The same, with the route node given as its object (a racer's <c>lastPassedNode</c>).</summary>
+    public void RespawnRacer(GameObject racer, GameObject node, float ignoreCollisionTime) => RespawnRacer(racer, node.transform, ignoreCollisionTime);
+
     private IEnumerator Respawn(GameObject racer, Transform node, float ignoreCollisionTime)
     {
         Vector3 position = node.position + Vector3.up * 0.1f;

@@ -127,6 +127,12 @@ public sealed partial class RaceManager : Behaviour
         return new string(text[..FormatTime(time, text)]);
     }
 
+    /// <summary>
+    /// <see cref="FormatTime(float)"/> reached through the controller, as <c>RaceManager.instance.FormatTime(t)</c>
+    /// (a call through an instance only sees instance members).
+    /// </summary>
+    public string FormatTime(double time) => FormatTime((float)time);
+
     /// <summary>Room enough for any time <see cref="FormatTime(float, Span{char})"/> writes.</summary>
     public const int TimeCharacters = 32;
 
@@ -150,7 +156,7 @@ public sealed partial class RaceManager : Behaviour
     }
 
     /// <summary>Puts every descendant of the racer (not its root) into the named layer.</summary>
-    public static void ChangeLayer(GameObject racer, string layerName)
+    public void ChangeLayer(GameObject racer, string layerName)
     {
         int layer = LayerMask.NameToLayer(layerName);
         if (layer < 0)

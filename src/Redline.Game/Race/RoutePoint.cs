@@ -3,7 +3,7 @@ using Redline.Engine;
 namespace Redline.Game.Race;
 
 /// <summary>A point of the route and the unit direction it runs in there (zero where the route stands still).</summary>
-public readonly struct RoutePoint
+public struct RoutePoint
 {
     public RoutePoint(Vector3 position, Vector3 direction)
     {
@@ -11,6 +11,6 @@ public readonly struct RoutePoint
         this.direction = direction;
     }
 
-    public readonly Vector3 position;
-    public readonly Vector3 direction;
+    public Vector3 position;
+    public Vector3 direction;
 }

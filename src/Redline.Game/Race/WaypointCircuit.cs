@@ -115,4 +115,7 @@ public sealed class WaypointCircuit : Behaviour
     /// <summary>The uniform Catmull-Rom segment from <paramref name="p1"/> (i = 0) to <paramref name="p2"/> (i = 1).</summary>
     public static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float i) =>
         0.5f * (2 * p1 + (p2 - p0) * i + (2 * p0 - 5 * p1 + 4 * p2 - p3) * (i * i) + (3 * p1 - p0 - 3 * p2 + p3) * (i * i * i));
+
+    /// <summary><see cref="CatmullRom(Vector3, Vector3, Vector3, Vector3, float)"/> reached through a circuit (a call through an instance only sees instance members).</summary>
+    public Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, double i) => CatmullRom(p0, p1, p2, p3, (float)i);
 }

@@ -33,21 +33,21 @@ public sealed class ScreenFader : Behaviour
     }
 
     /// <summary>Shows the image and animates its alpha from <paramref name="from"/> to <paramref name="to"/> over real seconds.</summary>
-    public void DoFade(float from, float to, float duration, Action? onEnd, bool disableFaderOnEnd)
+    public void DoFade(float from, float to, float duration, Action? onEnd = null, bool disableFaderOnEnd = false)
     {
         StopFade();
         _fade = StartCoroutine(Fade(from, to, duration, onEnd, disableFaderOnEnd));
     }
 
-    public void FadeIn(float duration, Action? onEnd, bool disableFaderOnEnd) => DoFade(0, 1, duration, onEnd, disableFaderOnEnd);
+    public void FadeIn(float duration, Action? onEnd = null, bool disableFaderOnEnd = false) => DoFade(0, 1, duration, onEnd, disableFaderOnEnd);
 
-    public void FadeOut(float duration, Action? onEnd, bool disableFaderOnEnd) => DoFade(1, 0, duration, onEnd, disableFaderOnEnd);
+    public void FadeOut(float duration, Action? onEnd = null, bool disableFaderOnEnd = false) => DoFade(1, 0, duration, onEnd, disableFaderOnEnd);
 
     /// <summary>
     /// To black over half the duration; <paramref name="inBwAction"/> runs after <paramref name="inBwDelay"/> plus
     /// half the duration of game time, then back over the other half, the image hidden and <paramref name="onEnd"/> run.
     /// </summary>
-    public void FadeInOut(float duration, float inBwDelay, Action? inBwAction, Action? onEnd)
+    public void FadeInOut(float duration, float inBwDelay, Action? inBwAction, Action? onEnd = null)
     {
         StopFade();
         _sequence = StartCoroutine(FadeThrough(duration / 2, inBwDelay, inBwAction, onEnd));

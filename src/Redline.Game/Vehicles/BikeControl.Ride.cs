@@ -9,15 +9,16 @@ public sealed partial class BikeControl
     /// The top engine speed; a count past it drops to RevLimiterRPM.
     public const float MaxRPM = 5500f;
     public const float RevLimiterRPM = 5200f;
-    public const float EfficiencyTableStep = 250f;
     /// Brake torque holding a driven wheel at the forward or backward speed limit.
     public const float LimiterBrakeTorque = 2000f;
 
-    /// Engine efficiency per 250 rpm, from 0 rpm.
-    public static readonly float[] efficiencyTable =
+    /// Engine efficiency per 250 rpm, from 0 rpm, that every bike starts with.
+    public static readonly float[] DefaultEfficiencyTable =
         [0.6f, 0.65f, 0.7f, 0.75f, 0.8f, 0.85f, 0.9f, 1.0f, 1.0f, 0.95f, 0.8f, 0.7f, 0.6f, 0.5f, 0.45f, 0.4f, 0.36f, 0.33f, 0.3f, 0.2f, 0.1f, 0.05f];
 
-    public float efficiencyTableStep => EfficiencyTableStep;
+    /// Engine efficiency per <see cref="efficiencyTableStep"/> rpm, from 0 rpm.
+    [NonSerialized] public float[] efficiencyTable = (float[])DefaultEfficiencyTable.Clone();
+    [NonSerialized] public float efficiencyTableStep = 250f;
 
     bool inNeutral => currentGear == 0 && NeutralGear;
 
@@ -110,7 +111,7 @@ public sealed partial class BikeControl
         var gears = bikeSetting.gears;
         if (currentGear < 0 || currentGear >= gears.Count) return 0f;
         motorRPM = NextMotorRPM(motorRPM, driveSpeed, gears[currentGear]);
-        return gears[currentGear] * curTorque * Efficiency(motorRPM);
+        return gears[currentGear] * curTorque * Efficiency(motorRPM, efficiencyTable, efficiencyTableStep);
     }
 
     public static float NextMotorRPM(float motorRPM, float driveSpeed, float ratio)
@@ -119,8 +120,8 @@ public sealed partial class BikeControl
         return next > MaxRPM ? RevLimiterRPM : next;
     }
 
-    public static float Efficiency(float rpm) =>
-        efficiencyTable[Mathf.Clamp(Mathf.FloorToInt(rpm / EfficiencyTableStep), 0, efficiencyTable.Length - 1)];
+    public static float Efficiency(float rpm, float[] table, float step) =>
+        table[Mathf.Clamp(Mathf.FloorToInt(rpm / step), 0, table.Length - 1)];
 
     void Drive(WheelComponent wheel, float torque)
     {

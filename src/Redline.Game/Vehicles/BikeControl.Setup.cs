@@ -18,7 +18,7 @@ public sealed partial class BikeControl
             enabled = false;
             return;
         }
-        if (bikeSetting.bikeSteer != null) _steerRotation = bikeSetting.bikeSteer.transform.localRotation;
+        if (bikeSetting.bikeSteer != null) SteerRotation = bikeSetting.bikeSteer.transform.localRotation;
         var connect = bikeWheels.wheels;
         if (connect.wheelFront == null || connect.wheelBack == null)
         {

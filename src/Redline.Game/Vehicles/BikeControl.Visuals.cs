@@ -22,7 +22,7 @@ public sealed partial class BikeControl
         steer2 = Mathf.LerpAngle(steer2, -steer * bikeSetting.maxSteerAngle, Mathf.Min(1f, dt * 10f));
         MotorRotation = Mathf.Lerp(MotorRotation, steer2 * bikeSetting.maxTurn * Mathf.Clamp(speed / 100f, 0f, 1f), Mathf.Min(1f, dt * 5f));
         if (bikeSetting.bikeSteer != null)
-            bikeSetting.bikeSteer.transform.localRotation = _steerRotation * Quaternion.AngleAxis(wheels[0].collider.steerAngle, Vector3.up);
+            bikeSetting.bikeSteer.transform.localRotation = SteerRotation * Quaternion.AngleAxis(wheels[0].collider.steerAngle, Vector3.up);
         // A replay or a ghost poses the body as it was recorded.
         if (PlaybackPose.DrivesChassis(gameObject)) return;
         var body = bikeSetting.MainBody;

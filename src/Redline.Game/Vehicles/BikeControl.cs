@@ -80,7 +80,8 @@ public sealed partial class BikeControl : Behaviour, IBikeControls
     public const float SpeedFactor = 2.7f;
 
     [NonSerialized] Rigidbody? _body;
-    [NonSerialized] Quaternion _steerRotation = Quaternion.identity;
+    /// The handlebar's local rotation at creation, which the front wheel's steer angle turns.
+    [NonSerialized] public Quaternion SteerRotation = Quaternion.identity;
     /// Metres between the wheel colliders.
     [NonSerialized] float _wheelBase;
 

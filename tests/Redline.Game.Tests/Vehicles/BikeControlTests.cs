@@ -15,7 +15,7 @@ public class BikeControlTests
     [InlineData(5200f, 0.1f)]
     [InlineData(5250f, 0.05f)]
     [InlineData(9000f, 0.05f)]
-    public void EfficiencyComesFromTheTablePer250Rpm(float rpm, float efficiency) => Assert.Equal(efficiency, BikeControl.Efficiency(rpm));
+    public void EfficiencyComesFromTheTablePer250Rpm(float rpm, float efficiency) => Assert.Equal(efficiency, BikeControl.Efficiency(rpm, BikeControl.DefaultEfficiencyTable, 250f));
 
     [Theory]
     [InlineData(5400f, 10000f, 9f, 5200f)]
