@@ -20,13 +20,13 @@ public sealed partial class OpponentControl
 
         aproachingAngle = Vector3.Angle(transform.forward, target.forward);
         spinningAngle = (_body is null ? 0f : _body.angularVelocity.magnitude) * cautionAmount;
-        cautionRequired = cautionAngle == 0f ? 0f : Mathf.Clamp01(Mathf.Max(spinningAngle, aproachingAngle) / cautionAngle);
+        cautionRequired = cautionAngle == 0f ? 0f : skill.Caution(Mathf.Clamp01(Mathf.Max(spinningAngle, aproachingAngle) / cautionAngle));
         requiredSpeed = FollowingSpeed(topSpeed + (topSpeed * cautionSpeed - topSpeed) * cautionRequired);
 
         float time = Time.time;
         float sideways = aiState == AiState.Overtaking
             ? avoidOffset
-            : maxWanderDistance * (2f * Mathf.PerlinNoise(time * wanderRate, randomValue) - 1f);
+            : maxWanderDistance * skill.line * (2f * Mathf.PerlinNoise(time * wanderRate, randomValue) - 1f);
         offsetTargetPos = target.position + target.right * sideways;
 
         throttleSensitvity = requiredSpeed < currentSpeed ? brakeSensitivity : accelerationSensitivity;

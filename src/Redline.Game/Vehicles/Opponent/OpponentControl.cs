@@ -66,6 +66,8 @@ public sealed partial class OpponentControl : Behaviour, IBikeDriver
     [NonSerialized] public bool somethingLeft;
     [NonSerialized] public bool somethingRight;
     [NonSerialized] public bool brakezone;
+    /// <summary>How near the bike's limit the driver rides; set with the difficulty preset.</summary>
+    [NonSerialized] public DriverSkill skill = DriverSkill.Average;
 
     [NonSerialized] private Rigidbody? _body;
 
@@ -112,6 +114,7 @@ public sealed partial class OpponentControl : Behaviour, IBikeDriver
         brakeSensitivity = sensitivity;
         accelerationWander = wander;
         nitroProbability = nitro;
+        skill = DriverSkill.Of(preset);
     }
 
     public void EndOvertake()

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Host;
+using Redline.Game.Tests.Fixtures;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Tests.Vehicles.Opponent;
@@ -54,5 +55,20 @@ public class OpponentDifficultyTests
         Assert.InRange(driver.wanderRate, 0.01f, 0.25f);
         Assert.InRange(driver.accelerationFluctationRate, 0.1f, 1f);
         Assert.InRange(driver.randomValue, 0f, 100f);
+    }
+
+    // The presets differ in how the driver rides, not in what the bike can do: the same racer alone on a lap
+    // loses a clear share of its time a step down (a spread of a percent or so is what the presets' throttle
+    // and nitro habits alone give).
+    [Theory]
+    [InlineData("Greenvale", "Easy", "Medium", 0.04f)]
+    [InlineData("Greenvale", "Medium", "Hard", 0.025f)]
+    [InlineData("OldTown", "Easy", "Medium", 0.04f)]
+    [InlineData("OldTown", "Medium", "Hard", 0.025f)]
+    public void AStepDownInDifficultyLapsClearlySlower(string track, string slower, string faster, float share)
+    {
+        float slow = SoloLapFixture.LapAlone(track, 0, playersForm: false, slower);
+        float fast = SoloLapFixture.LapAlone(track, 0, playersForm: false, faster);
+        Assert.True(slow > fast * (1f + share), $"{slower} {slow:0.00} s, {faster} {fast:0.00} s");
     }
 }

@@ -1,10 +1,4 @@
 using Redline.Engine;
-using Redline.Engine.Host;
-using Redline.Engine.Platform;
-using Redline.Game.Content.Bikes;
-using Redline.Game.Content.Scenes;
-using Redline.Game.Content.Tracks;
-using Redline.Game.Race;
 using Redline.Game.Tests.Fixtures;
 using Redline.Game.Vehicles;
 
@@ -44,28 +38,8 @@ public class PlayersBikeDrivenTests
     [InlineData(3)]
     public void ThePlayersBikeInTheDriversHandsLapsAsFastAsItsRacerForm(int bike)
     {
-        float player = LapAlone(bike, playersForm: true), racer = LapAlone(bike, playersForm: false);
+        float player = SoloLapFixture.LapAlone("OldTown", bike, playersForm: true, "Hard");
+        float racer = SoloLapFixture.LapAlone("OldTown", bike, playersForm: false, "Hard");
         Assert.True(player < racer * 1.05f, $"player's form {player:0.0} s, racer's {racer:0.0} s");
-    }
-
-    private const string Track = "OldTown";
-
-    private static float LapAlone(int bike, bool playersForm)
-    {
-        using var host = new HeadlessHost(frameTime: 0.02f);
-        var catalogue = TrackCatalogue.Load();
-        RaceScenes.Register(host.runtime.catalogue, catalogue.tracks);
-        new RaceRequest(Track, RaceType.Circuit, laps: 1, opponents: playersForm ? 0 : 1, "Hard").Store(catalogue);
-        PlayerPrefs.SetInt("PlayerVehicleIndex", bike);
-        host.LoadScene(Track);
-        RaceManager.instance!.opponentCars = [BikeTemplates.Racer(bike)];
-        host.Step();
-        var racers = EngineObject.FindObjectsOfType<Statistics>();
-        var player = racers.Single(r => r.isPlayer);
-        var rider = playersForm ? player : racers.Single(r => !r.isPlayer);
-        if (playersForm) player.AIMode();
-        else player.gameObject.SetActive(false);
-        Assert.True(host.StepUntil(() => rider.finishedRace, 240f), $"{rider.name} did not finish");
-        return rider.totalTimeCounter;
     }
 }
