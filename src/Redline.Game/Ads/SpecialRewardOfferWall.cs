@@ -8,6 +8,8 @@ public sealed class SpecialRewardOfferWall : Behaviour
 {
     public GameObject? OfferWallDialog;
     public Button? watchAdButton;
+    /// <summary>Configured as on the coins offer; with no availability check here to stop, the scene alone decides when the button is live.</summary>
+    public bool showOneTime;
     public UiEvent onComplete { get; private set; } = new();
     public GameObject? objectToSendMessage;
     public string messageMethodName = "";
