@@ -78,6 +78,13 @@ public sealed partial class MediationAdsManager
         // As for the interstitial: a video held as loaded that the SDK no longer reports ready is reloaded.
         if (RewardedViewState == AdViewState.IsLoaded && sdk?.IsRewardedAdReady(RewardedId) != true) RewardedViewState = AdViewState.Idle;
         if (RewardedViewState != AdViewState.Idle) return;
+        // Before the SDK is up the unit is not set and no handler would hear the answer, leaving the state
+        // loading for the rest of the run: the load waits for the initialisation instead.
+        if (!isMediationInitialized)
+        {
+            rewardedLoadWaiting = true;
+            return;
+        }
         RewardedViewState = AdViewState.IsLoading;
         sdk!.LoadRewardedAd(RewardedId);
     }

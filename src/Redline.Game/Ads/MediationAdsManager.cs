@@ -38,7 +38,7 @@ public sealed partial class MediationAdsManager : PersistentAdManager<MediationA
     [NonSerialized] public bool isMediationInitialized;
     [NonSerialized] public bool MRecShowing;
     [NonSerialized] IMediationService? sdk;
-    [NonSerialized] bool initializationRequested;
+    [NonSerialized] bool initializationRequested, rewardedLoadWaiting;
 
     public static readonly WaitForSecondsRealtime constantDelay_Zero_Two = new(0.2f);
     public static readonly WaitForSecondsRealtime adsDelay_Zero_Six = new(0.6f);
@@ -105,6 +105,7 @@ public sealed partial class MediationAdsManager : PersistentAdManager<MediationA
         SubscribeFormats();
         yield return constantDelay_Zero_Two;
         if (online) LoadInterstitial();
+        if (rewardedLoadWaiting && online) LoadRewarded();
         yield return adsDelay_Zero_Six;
         sdk!.CreateMRec(mrecAdUnitId, mRecPOS);
         yield return adsDelay_Zero_Six;

@@ -65,6 +65,17 @@ public sealed partial class MenuManager
         FocusStateControl();
     }
 
+    /// <summary>Gives bike <paramref name="index"/> for nothing (the rewarded-video offer): owned and stored at once.</summary>
+    public void GiveVehicle(int index)
+    {
+        if (index < 0 || index >= menuVehicles.Count) return;
+        menuVehicles[index].unlocked = true;
+        PlayerPrefs.SetInt(menuVehicles[index].name, 1);
+        PlayerPrefs.Save();
+        ShowVehicle(vehicleIndex);
+        FocusStateControl();
+    }
+
     public void ClosePromptPanel()
     {
         promptPanel?.SetActive(false);

@@ -60,7 +60,10 @@ sealed class AdsFixture : IDisposable
     }
 
     /// <summary>Clicks the middle of a widget with the mouse, as laid out this frame.</summary>
-    public void Click(Component widget)
+    public void Click(Component widget) => Click(host, widget);
+
+    /// <summary>Clicks the middle of a widget with the mouse in any headless run.</summary>
+    public static void Click(HeadlessHost host, Component widget)
     {
         UiSystem.instance.Build(host.window.width, host.window.height);
         host.input.MoveMouse(UiObjects.RectOf(widget.gameObject).screenBounds.center);

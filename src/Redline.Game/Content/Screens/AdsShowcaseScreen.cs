@@ -7,13 +7,14 @@ using Redline.Game.Ads.Services;
 namespace Redline.Game.Content.Screens;
 
 /// <summary>
-/// A menu-like screen from which each ad surface is called up by a key. Each variant scene
+/// A menu-like screen from which each ad surface is called up by a key, through the ad facade and the
+/// run's ad managers (built here when the run starts on this screen). Each variant scene
 /// ("AdsShowcase.Interstitial"...) opens one surface by itself, so it can be screenshotted.
 /// </summary>
 public static class AdsShowcaseScreen
 {
     public const string SceneName = "AdsShowcase";
-    public static readonly string[] stages = ["Interstitial", "Rewarded", "AppOpen", "RewardedInterstitial", "Banners"];
+    public static readonly string[] stages = ["Interstitial", "Rewarded", "AppOpen", "RewardedInterstitial", "Banner", "Adaptive"];
 
     static readonly UiTheme theme = UiTheme.standard;
 
@@ -25,6 +26,7 @@ public static class AdsShowcaseScreen
 
     static void Build(string stage)
     {
+        StartupObjects.EnsureBuilt();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = new Color(0.045f, 0.05f, 0.07f);
@@ -55,7 +57,7 @@ public static class AdsShowcaseScreen
             "3   App-open ad",
             "4   Rewarded interstitial",
             "5   Banner strip on / off",
-            "6   Medium rectangle on / off",
+            "6   Adaptive banner on / off",
         ];
         for (int i = 0; i < keys.Length; i++)
             AdLayout.Put(UiFactory.Label(panel.transform, "Key", keys[i], theme.bodySize, theme.text).rectTransform, 32, 28 + 44 * i, 500, 36);

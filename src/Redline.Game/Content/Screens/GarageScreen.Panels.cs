@@ -136,6 +136,7 @@ public static partial class GarageScreen
             menu.TrackSelect();
         });
         menu.vehicleSelectButton = select.gameObject;
+        FreeBikeButton(actions, menu);
     }
 
     /// <summary>A small "LOCKED" badge with a padlock.</summary>

@@ -47,6 +47,7 @@ public static partial class GarageScreen
         TopBar(canvas.transform, menu);
         LoadingPanel(dialogs.transform, menu);
         Prompt(dialogs.transform, menu);
+        FreeBikeOffer(dialogs.transform, menu);
         WelcomeReward(dialogs.transform, menu);
         ProfileWindow(dialogs.transform, menu);
         root.SetActive(true);

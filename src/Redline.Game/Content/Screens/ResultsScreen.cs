@@ -31,9 +31,10 @@ public static class ResultsScreen
         var drift = ResultsDriftCard.Build(hud.driftResults, card, BoardTop, RewardsTop - BoardTop - 16);
         GameStyle.Heading(drift.transform, "Heading", "DRIFT RESULTS", 8, GameStyle.Padding - BoardTop, 400);
         hud.driftResultsPanel = drift.gameObject;
-        Rewards(hud.rewardTexts, card);
+        Text coinsCaption = Rewards(hud.rewardTexts, card);
         HudButtons.Row(card, ButtonsTop, ("RESTART", hud.Restart, false), ("REPLAY", ReplayTimeline.Watch, false), ("NEXT", hud.Next, true), ("MENU", hud.Exit, false));
         DoubleCoinsOffer(panel, card);
+        CoinsOffer(panel, card, coinsCaption);
     }
 
     /// <summary>The player's place, large, with its ordinal suffix, top right of the card, shown with the board.</summary>
@@ -49,7 +50,8 @@ public static class ResultsScreen
         GameStyle.Put(hud.playerRankPostfixText.rectTransform, right - 78, top + 20, 60, 36);
     }
 
-    static void Rewards(Rewards rewards, RectTransform card)
+    /// <summary>The rewards strip; returns the caption over the coins.</summary>
+    static Text Rewards(Rewards rewards, RectTransform card)
     {
         var strip = GameStyle.Panel(card.transform, "Rewards", GameStyle.panelRaised, GameStyle.Radius);
         strip.raycastTarget = false;
@@ -61,6 +63,7 @@ public static class ResultsScreen
         GameStyle.Put(rewards.rewardVehicle.rectTransform, 360, 12, 560, 30);
         rewards.rewardTrack = GameStyle.Label(strip.transform, "Track Unlock", "", GameStyle.BodySize, GameStyle.success);
         GameStyle.Put(rewards.rewardTrack.rectTransform, 360, 44, 560, 30);
+        return caption;
     }
 
     /// <summary>
@@ -112,5 +115,29 @@ public static class ResultsScreen
         GameStyle.Put(note.rectTransform, 20, 70, 400, 56);
         HudButtons.Row(grantedCard, 140, ("OK", offer.onRewardGrantedPanelOkClcik, true));
         offer.rewardedPanel = granted;
+    }
+
+    /// <summary>
+    /// A video for more coins, in the heading row between the title and the place: its button shows once a
+    /// video is ready, and one bonus is offered per race.
+    /// </summary>
+    static void CoinsOffer(GameObject panel, RectTransform card, Text coinsCaption)
+    {
+        var offer = panel.AddComponent<CoinsRewardOfferwall>();
+        offer.showOneTime = true;
+        string coins = offer.coinsToGive.ToString("N0", CultureInfo.InvariantCulture);
+        var watch = GameStyle.Button(card.transform, "Watch For Coins", "▶  WATCH FOR +" + coins, size: GameStyle.BodySize);
+        GameStyle.Put(watch.rectTransform, 372, 26, 250, 46);
+        watch.onClick.AddListener(offer.ShowRewardedVideo);
+        watch.gameObject.SetActive(false);
+        offer.watchAdButton = watch;
+
+        var (paid, paidCard) = HudMenuCard.Build(panel.transform, "Bonus Coins", "BONUS COINS", 440, 220);
+        var note = GameStyle.Label(paidCard.transform, "Note", $"Thanks for watching: {coins} coins are yours.", GameStyle.BodySize, GameStyle.text, TextAnchor.MiddleCenter);
+        GameStyle.Put(note.rectTransform, 20, 70, 400, 56);
+        HudButtons.Row(paidCard, 140, ("OK", () => paid.SetActive(false), true));
+        offer.rewardDialog = paid;
+        // Once the bonus is paid the strip has coins to show, even after a race that paid none.
+        paid.AddComponent<EnableDisableEventHandler>().onEnableEvent.AddListener(() => coinsCaption.text = "COINS WON");
     }
 }
