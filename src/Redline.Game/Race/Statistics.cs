@@ -73,6 +73,24 @@ public sealed partial class Statistics : Behaviour
         Initialize(race);
     }
 
+    /// <summary>The route nodes of the race controller's path, none passed yet; the respawn point is node 0.</summary>
+    public void FindPath()
+    {
+        if (RaceManager.instance is { } race) FindPath(race);
+    }
+
+    /// <summary>The checkpoints this racer collects in the race's type, none passed yet.</summary>
+    public void FindCheckpoints()
+    {
+        if (RaceManager.instance is { } race) FindCheckpoints(race);
+    }
+
+    /// <summary>Lap 1 and the lap clock's starting value for the race's type.</summary>
+    public void Initialize()
+    {
+        if (RaceManager.instance is { } race) Initialize(race);
+    }
+
     private void FindPath(RaceManager race)
     {
         path = Descendants.Of(race.pathContainer);
