@@ -13,11 +13,13 @@ public static class Launcher
     private static readonly List<PosixSignalRegistration> SignalHandlers = new();
 
     /// <param name="consoleLog">False for modes whose output is their result (simulate): the log then goes to its file only.</param>
-    public static EngineRuntime CreateRuntime(CommandLine command, string launchMode, bool consoleLog = true)
+    /// <param name="batchMode">True when nobody sees or hears the run (simulate): work only seen is left out.</param>
+    public static EngineRuntime CreateRuntime(CommandLine command, string launchMode, bool consoleLog = true, bool batchMode = false)
     {
         var options = new EngineOptions
         {
             consoleLog = consoleLog,
+            batchMode = batchMode,
             dataPath = command.dataDir,
             seed = command.seed ?? Environment.TickCount,
             offline = command.offline,

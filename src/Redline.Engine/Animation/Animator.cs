@@ -32,6 +32,8 @@ public sealed partial class Animator : Behaviour
 
     protected internal override void LateUpdate()
     {
+        // A pose is only ever seen.
+        if (Platform.Application.isBatchMode) return;
         if (_restPose is null) CaptureRestPose();
         RestorePose();
         RunHandlers();

@@ -19,6 +19,8 @@ internal sealed partial class BehaviourCallbacks
     public bool applicationPause { get; private init; }
     public bool applicationFocus { get; private init; }
     public bool applicationQuit { get; private init; }
+    /// <summary>The physics messages the type hears, found with the rest when its first behaviour is made, not at its first contact.</summary>
+    public Physics.PhysicsMessage physicsMessages { get; private init; }
 
     public static BehaviourCallbacks For(Type type) => Cache.GetOrAdd(type, Build);
 
@@ -35,6 +37,7 @@ internal sealed partial class BehaviourCallbacks
         applicationPause = Overrides(type, nameof(Behaviour.OnApplicationPause)),
         applicationFocus = Overrides(type, nameof(Behaviour.OnApplicationFocus)),
         applicationQuit = Overrides(type, nameof(Behaviour.OnApplicationQuit)),
+        physicsMessages = Physics.PhysicsMessages.Of(type),
     };
 
     internal static bool Overrides(Type type, string methodName)

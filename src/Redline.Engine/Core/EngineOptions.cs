@@ -15,6 +15,12 @@ public sealed record EngineOptions
     /// <summary>"play", "screenshot", "bench", "simulate" or "test".</summary>
     public string launchMode { get; init; } = "play";
 
+    /// <summary>
+    /// Nobody sees or hears this run (simulate, the headless race bench): work whose only use is to be seen
+    /// (posing riders, particles, laying out the UI) is left out. Nothing a later frame or the game reads changes.
+    /// </summary>
+    public bool batchMode { get; init; }
+
     public int screenWidth { get; init; } = 1280;
     public int screenHeight { get; init; } = 720;
 

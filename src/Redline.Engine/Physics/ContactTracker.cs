@@ -15,16 +15,19 @@ internal sealed class ContactTracker
         public readonly List<TouchPoint> contacts = new(MaxContactsPerPair);
     }
 
-    Dictionary<ColliderPair, Touch> _touching = new();
-    List<Touch> _touchOrder = new();
-    List<Touch> _previousTouchOrder = new();
-    Dictionary<ColliderPair, Touch> _previousTouching = new();
-    readonly Stack<Touch> _spareTouches = new();
+    // Room from the start for a pack of racers in the same volumes, so a busy step later in a race grows nothing.
+    const int ExpectedPairs = 64;
 
-    HashSet<ColliderPair> _overlapping = new();
-    List<ColliderPair> _overlapOrder = new();
-    HashSet<ColliderPair> _previousOverlapping = new();
-    List<ColliderPair> _previousOverlapOrder = new();
+    Dictionary<ColliderPair, Touch> _touching = new(ExpectedPairs);
+    List<Touch> _touchOrder = new(ExpectedPairs);
+    List<Touch> _previousTouchOrder = new(ExpectedPairs);
+    Dictionary<ColliderPair, Touch> _previousTouching = new(ExpectedPairs);
+    readonly Stack<Touch> _spareTouches = new(ExpectedPairs);
+
+    HashSet<ColliderPair> _overlapping = new(ExpectedPairs);
+    List<ColliderPair> _overlapOrder = new(ExpectedPairs);
+    HashSet<ColliderPair> _previousOverlapping = new(ExpectedPairs);
+    List<ColliderPair> _previousOverlapOrder = new(ExpectedPairs);
 
     readonly List<Behaviour> _receivers = new();
     readonly List<Collider> _forgotten = new();
@@ -200,7 +203,7 @@ internal sealed class ContactTracker
     {
         target.GetComponents(_receivers);
         foreach (var behaviour in _receivers)
-            if ((PhysicsMessages.Of(behaviour.GetType()) & message) != 0) return true;
+            if ((behaviour.callbacks.physicsMessages & message) != 0) return true;
         return false;
     }
 
@@ -217,7 +220,7 @@ internal sealed class ContactTracker
         for (int i = 0; i < _receivers.Count; i++)
         {
             var behaviour = _receivers[i];
-            if ((PhysicsMessages.Of(behaviour.GetType()) & message) == 0) continue;
+            if ((behaviour.callbacks.physicsMessages & message) == 0) continue;
             try
             {
                 Call(behaviour, message, other, collision);

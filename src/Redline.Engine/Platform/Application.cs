@@ -20,6 +20,9 @@ public static class Application
     /// <summary>How the executable was started: "play", "screenshot", "bench", "simulate" or "test".</summary>
     public static string launchMode => State.launchMode;
 
+    /// <summary>True when nothing is shown or heard (<see cref="EngineOptions.batchMode"/>): skip work that is only seen.</summary>
+    public static bool isBatchMode => State.isBatchMode;
+
     public static string persistentDataPath => EngineRuntime.Current.dataFolder.path;
 
     public static string dataPath => Resources.root ?? AppContext.BaseDirectory;

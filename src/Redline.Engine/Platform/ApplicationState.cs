@@ -6,6 +6,7 @@ internal sealed class ApplicationState
     {
         version = options.version;
         launchMode = options.launchMode;
+        isBatchMode = options.batchMode;
         offline = options.offline;
         productName = options.productName;
         companyName = options.companyName;
@@ -24,6 +25,7 @@ internal sealed class ApplicationState
 
     public string version { get; }
     public string launchMode { get; }
+    public bool isBatchMode { get; }
     public bool offline { get; }
     /// <summary>Set by a headless host to stand for the device's network; null reads the real one.</summary>
     public NetworkReachability? simulatedReachability;

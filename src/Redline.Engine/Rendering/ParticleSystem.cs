@@ -89,6 +89,7 @@ public sealed partial class ParticleSystem : Behaviour
 
     public void Emit(int count)
     {
+        if (Platform.Application.isBatchMode) return;
         if (_particles.Length != maxParticles) Array.Resize(ref _particles, Math.Max(0, maxParticles));
         for (var i = 0; i < count && _count < _particles.Length; i++) _particles[_count++] = NewParticle();
     }

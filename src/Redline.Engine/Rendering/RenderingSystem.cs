@@ -91,6 +91,8 @@ public sealed partial class RenderingSystem : IEngineSystem
 
     public void LateUpdate()
     {
+        // Particles are only ever seen.
+        if (Platform.Application.isBatchMode) return;
         var dt = Time.deltaTime;
         for (var i = 0; i < _particleSystems.Count; i++) _particleSystems[i].Simulate(dt);
     }

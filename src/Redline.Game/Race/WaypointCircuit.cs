@@ -26,6 +26,7 @@ public sealed class WaypointCircuit : Behaviour
 
     [NonSerialized] private float _length;
     [NonSerialized] private bool _cached;
+    [NonSerialized] private bool _ascending;
 
     public Transform[] Waypoints => waypointList.items;
 
@@ -75,6 +76,8 @@ public sealed class WaypointCircuit : Behaviour
             distances[k] = accumulated;
             accumulated += Vector3.Distance(a.position, b.position);
         }
+        _ascending = true;
+        for (int k = 1; k < n; k++) _ascending &= distances[k] >= distances[k - 1];
         Length = 0;
     }
 
@@ -94,8 +97,7 @@ public sealed class WaypointCircuit : Behaviour
         int n = numPoints;
         if (length > 0) dist = Mathf.Clamp(dist - Mathf.Floor(dist / length) * length, 0, length);
 
-        int p = 0;
-        while (p < n && distances[p] < dist) p++;
+        int p = FirstNotBelow(distances, n, dist);
 
         p1n = (p - 1 + n) % n;
         p2n = p % n;
@@ -110,6 +112,26 @@ public sealed class WaypointCircuit : Behaviour
         P2 = points[p2n];
         P3 = points[p3n];
         return CatmullRom(P0, P1, P2, P3, i);
+    }
+
+    // The first of the first n distances that is not below dist, or n. A bisection when they rise all the way
+    // (they do unless a waypoint is missing): this runs several times per racer per frame.
+    private int FirstNotBelow(float[] list, int n, float dist)
+    {
+        if (!_ascending)
+        {
+            int p = 0;
+            while (p < n && list[p] < dist) p++;
+            return p;
+        }
+        int low = 0, high = n;
+        while (low < high)
+        {
+            int middle = (low + high) >>> 1;
+            if (list[middle] < dist) low = middle + 1;
+            else high = middle;
+        }
+        return low;
     }
 
     /// <summary>The uniform Catmull-Rom segment from <paramref name="p1"/> (i = 0) to <paramref name="p2"/> (i = 1).</summary>

@@ -52,13 +52,14 @@ public static class SimulateMode
         }
     }
 
-    /// <summary>A runtime for a race whose preferences, save and log live in a new temporary folder.</summary>
+    /// <summary>A runtime for a race whose preferences, save and log live in a new temporary folder; a simulate one runs in batch mode.</summary>
     /// <remarks>The player's own tracks come along, so a custom track can be raced and shown like the game's.</remarks>
     public static (EngineRuntime runtime, string dataFolder) TemporaryRuntime(CommandLine command, int seed, string launchMode = "simulate")
     {
         var data = Path.Combine(Path.GetTempPath(), "redline-" + launchMode + "-" + Guid.NewGuid().ToString("N"));
         CopyCustomTracks(Path.Combine(command.dataDir ?? DataFolder.DefaultPath(), TrackCatalogue.Folder), Path.Combine(data, TrackCatalogue.Folder));
-        return (Launcher.CreateRuntime(command with { dataDir = data, seed = seed }, launchMode, consoleLog: launchMode != "simulate"), data);
+        bool unseen = launchMode == "simulate";
+        return (Launcher.CreateRuntime(command with { dataDir = data, seed = seed }, launchMode, consoleLog: !unseen, batchMode: unseen), data);
     }
 
     static void CopyCustomTracks(string from, string to)

@@ -71,10 +71,14 @@ public sealed partial class EventSystem : IEngineSystem
         backPressed = false;
         if (currentSelectedGameObject != null && !currentSelectedGameObject)
             currentSelectedGameObject = null;
-        var ui = UiSystem.instance;
-        ui.Layout(Screen.width, Screen.height);
-        ProcessHover(ui);
-        ProcessPointers(ui);
+        // With nothing on screen there is nothing to point at, and a layout is only ever seen.
+        if (!Platform.Application.isBatchMode)
+        {
+            var ui = UiSystem.instance;
+            ui.Layout(Screen.width, Screen.height);
+            ProcessHover(ui);
+            ProcessPointers(ui);
+        }
         // Keys an editing field took this frame (its Enter, Escape, Tab) must not also navigate or submit.
         bool captured = selectedCapturesKeys;
         if (currentSelectedGameObject is { } selected && selected.activeInHierarchy)

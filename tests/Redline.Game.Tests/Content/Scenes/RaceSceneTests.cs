@@ -14,9 +14,9 @@ public sealed class RaceSceneTests
     /// <summary>The shortest track: a lap there takes under a minute.</summary>
     const string Scene = "OldTown";
 
-    static (RaceWatch watch, HeadlessHost host) Race(RaceType type, int opponents, int laps = 1, Action? before = null)
+    static (RaceWatch watch, HeadlessHost host) Race(RaceType type, int opponents, int laps = 1, Action? before = null, bool batchMode = false)
     {
-        var host = new HeadlessHost(frameTime: 0.02f);
+        var host = new HeadlessHost(new EngineOptions { launchMode = "test", consoleLog = false, seed = 12345, batchMode = batchMode }, frameTime: 0.02f);
         var catalogue = TrackCatalogue.Load();
         RaceScenes.Register(host.runtime.catalogue, catalogue.tracks);
         new RaceRequest(Scene, type, laps, opponents, "Hard").Store(catalogue);
@@ -184,11 +184,19 @@ public sealed class RaceSceneTests
     [Fact]
     public void TheSameSeededRaceRunTwiceEndsInTheSameState()
     {
-        long Run()
-        {
-            var (watch, host) = Race(RaceType.Circuit, opponents: 3);
-            using (host) return watch.StateHash() ^ (long)(watch.raceTime * 1000f);
-        }
-        Assert.Equal(Run(), Run());
+        Assert.Equal(Run(batchMode: false), Run(batchMode: false));
+    }
+
+    /// <summary>Batch mode leaves out only what is seen: riders' poses, particles, the UI's layout.</summary>
+    [Fact]
+    public void ARaceNobodyWatchesEndsInTheSameStateAsOneOnScreen()
+    {
+        Assert.Equal(Run(batchMode: false), Run(batchMode: true));
+    }
+
+    static long Run(bool batchMode)
+    {
+        var (watch, host) = Race(RaceType.Circuit, opponents: 3, batchMode: batchMode);
+        using (host) return watch.StateHash() ^ (long)(watch.raceTime * 1000f);
     }
 }
