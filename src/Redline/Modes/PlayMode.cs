@@ -29,6 +29,8 @@ public static class PlayMode
             runtime.Dispose();
             return ExitCodes.NoDisplay;
         }
+        // The settings' frame-rate cap, vsync and window come back before the first frame.
+        Game.UI.DisplaySettings.ApplyStored();
         new GameLoop(runtime, window.CreateBackend()).Run();
         return ExitCodes.Ok;
     }
