@@ -10,7 +10,7 @@ public sealed class SpecialRewardOfferWall : Behaviour
     public Button? watchAdButton;
     /// <summary>Configured as on the coins offer; with no availability check here to stop, the scene alone decides when the button is live.</summary>
     public bool showOneTime;
-    public UiEvent onComplete { get; private set; } = new();
+    public UiEvent onComplete { get; set; } = new();
     public GameObject? objectToSendMessage;
     public string messageMethodName = "";
 

@@ -13,7 +13,7 @@ namespace Redline.Game.Garage;
 public sealed class LanguageSelection : Behaviour
 {
     /// <summary>Raised after every language change.</summary>
-    public UiEvent onLenguageChange { get; private set; } = new();
+    public UiEvent onLenguageChange { get; set; } = new();
 
     public void SelectLanguage(string language)
     {

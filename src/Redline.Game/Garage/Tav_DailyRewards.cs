@@ -29,7 +29,7 @@ public sealed class Tav_DailyRewards : Behaviour
     public GameObject? rewardCollectPanel;
     public Text? timeDueText;
     public Button? claimBtn;
-    public UiEvent OnRewardClaim { get; private set; } = new();
+    public UiEvent OnRewardClaim { get; set; } = new();
     public int currentRewardDay;
     public bool isRewardAvailable;
     [NonSerialized] public DateTime debugNowTime;
