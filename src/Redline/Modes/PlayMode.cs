@@ -17,6 +17,7 @@ public static class PlayMode
             return ExitCodes.BadArguments;
         }
         GameScenes.ChooseTrackOf(scene);
+        GameScenes.UseSavedLanguage();
         SceneManager.LoadScene(scene);
         if (command.headless)
         {

@@ -66,7 +66,7 @@ public static class SimulateMode
             File.Copy(file, Path.Combine(tracks, Path.GetFileName(file)), overwrite: true);
         }
         bool unseen = launchMode == "simulate";
-        return (Launcher.CreateRuntime(command with { dataDir = data, seed = seed }, launchMode, consoleLog: !unseen, batchMode: unseen), data);
+        return (Launcher.CreateRuntime(command with { dataDir = data, seed = seed }, launchMode, consoleLog: !unseen, batchMode: unseen, temporaryData: true), data);
     }
 
     static void CopyCustomTracks(string from, string to)
