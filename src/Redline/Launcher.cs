@@ -14,12 +14,14 @@ public static class Launcher
 
     /// <param name="consoleLog">False for modes whose output is their result (simulate): the log then goes to its file only.</param>
     /// <param name="batchMode">True when nobody sees or hears the run (simulate): work only seen is left out.</param>
-    public static EngineRuntime CreateRuntime(CommandLine command, string launchMode, bool consoleLog = true, bool batchMode = false)
+    /// <param name="temporaryData">True when the data folder is thrown away at the end: preferences are written only when asked and at exit.</param>
+    public static EngineRuntime CreateRuntime(CommandLine command, string launchMode, bool consoleLog = true, bool batchMode = false, bool temporaryData = false)
     {
         var options = new EngineOptions
         {
             consoleLog = consoleLog,
             batchMode = batchMode,
+            autosavePreferences = !temporaryData,
             dataPath = command.dataDir,
             seed = command.seed ?? Environment.TickCount,
             offline = command.offline,

@@ -10,8 +10,6 @@ public sealed class AudioMixer : IEngineSystem
 
     internal readonly List<AudioSource> sources = new();
     internal readonly List<AudioListener> listeners = new();
-    // A copy of the sources to step, reused every frame: the loop removes destroyed ones as it goes.
-    readonly List<AudioSource> stepping = new();
     bool isPaused;
 
     public static AudioMixer instance => EngineRuntime.Current.GetSystem<AudioMixer>();
@@ -66,11 +64,11 @@ public sealed class AudioMixer : IEngineSystem
         float dt = Time.unscaledDeltaTime;
         // Without a device the clocks still run (the game reads them), but there is nothing to tell it.
         bool sounding = output.isAvailable;
-        stepping.Clear();
-        stepping.AddRange(sources);
-        foreach (var source in stepping)
+        // Backwards, so a destroyed source can be dropped in place; nothing in the loop adds one.
+        for (int i = sources.Count - 1; i >= 0; i--)
         {
-            if (!source) { sources.Remove(source); continue; }
+            var source = sources[i];
+            if (!source) { sources.RemoveAt(i); continue; }
             bool held = isPaused && !source.ignoreListenerPause;
             if (!held) Advance(source, dt);
             if (!sounding) continue;

@@ -21,6 +21,12 @@ public sealed record EngineOptions
     /// </summary>
     public bool batchMode { get; init; }
 
+    /// <summary>
+    /// Preferences write themselves a moment after each change, so a crash loses little. A run whose data
+    /// folder is thrown away at its end turns this off: each write waits for the disk, mid-race.
+    /// </summary>
+    public bool autosavePreferences { get; init; } = true;
+
     public int screenWidth { get; init; } = 1280;
     public int screenHeight { get; init; } = 720;
 

@@ -80,13 +80,16 @@ public sealed class GameLoop
         runtime.destroyer.EndOfFrame();
         runtime.scenes.EndOfFrame();
         runtime.input.EndFrame();
-        try
+        if (runtime.options.autosavePreferences)
         {
-            runtime.prefs.Tick(time.realtimeSinceStartup);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Saving preferences");
+            try
+            {
+                runtime.prefs.Tick(time.realtimeSinceStartup);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Saving preferences");
+            }
         }
         runtime.application.memory.Tick(time.realtimeSinceStartup);
     }

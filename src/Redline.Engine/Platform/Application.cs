@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using System.Net.NetworkInformation;
 
 namespace Redline.Engine.Platform;
 
@@ -68,7 +67,7 @@ public static class Application
     public static NetworkReachability internetReachability =>
         State.offline ? NetworkReachability.NotReachable
         : State.simulatedReachability is { } simulated ? simulated
-        : NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork
+        : State.networkAvailable ? NetworkReachability.ReachableViaLocalAreaNetwork
         : NetworkReachability.NotReachable;
 
     /// <summary>URLs this run asked to open, newest last (headless runs only record them).</summary>

@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Redline.Engine.Platform;
 
 internal sealed class ApplicationState
@@ -29,6 +31,28 @@ internal sealed class ApplicationState
     public bool offline { get; }
     /// <summary>Set by a headless host to stand for the device's network; null reads the real one.</summary>
     public NetworkReachability? simulatedReachability;
+
+    // Asking the system reads its interface tables (tens of kilobytes of garbage); screens that poll it each
+    // second, or each frame, get the answer of the last second.
+    const long NetworkRecheckMilliseconds = 1000;
+    bool _networkChecked;
+    bool _networkAvailable;
+    long _networkCheckedAt;
+
+    public bool networkAvailable
+    {
+        get
+        {
+            long now = Environment.TickCount64;
+            if (!_networkChecked || now - _networkCheckedAt >= NetworkRecheckMilliseconds)
+            {
+                _networkAvailable = NetworkInterface.GetIsNetworkAvailable();
+                _networkCheckedAt = now;
+                _networkChecked = true;
+            }
+            return _networkAvailable;
+        }
+    }
     public int targetFrameRate = -1;
     public volatile bool quitRequested;
     public bool focused = true;

@@ -25,7 +25,8 @@ public sealed class Tav_SplashScreen : Behaviour
     {
         Time.timeScale = 1;
         AudioListener.pause = false;
-        Application.targetFrameRate = RequestedFrameRate;
+        // The player's own frame-rate cap, once chosen in the settings, stands.
+        Application.targetFrameRate = DisplaySettings.storedFrameRateCap ?? RequestedFrameRate;
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
         if (GameManager.EnsureInitialized()) LanguageSelection.ApplyToInterface(SaveData.Instance!.language);
         ScreenFader.Instance?.FadeOut(1, null, true);

@@ -68,7 +68,7 @@ public static class BikeHudBuilder
     {
         var back = UiFactory.Panel(root, name, Dial, 8f);
         back.rectTransform.Place(new Vector2(1f, 0f), position, new Vector2(230f, 44f));
-        var label = UiFactory.Label(back.transform, "Caption", caption, 16, new Color(1f, 1f, 1f, 0.8f), TextAnchor.MiddleLeft);
+        var label = UiFactory.Label(back.transform, "Caption", GameText.Tr(caption), 16, new Color(1f, 1f, 1f, 0.8f), TextAnchor.MiddleLeft);
         label.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(80f, 30f));
         var fill = UiFactory.Panel(back.transform, "Fill", colour, 4f);
         fill.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(88f, 0f), new Vector2(132f, 18f));
@@ -82,7 +82,7 @@ public static class BikeHudBuilder
     {
         var picture = UiFactory.Panel(root, "NitroReward", new Color(GameStyle.info.r, GameStyle.info.g, GameStyle.info.b, 0.85f), 14f);
         picture.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(360f, 70f));
-        var text = UiFactory.Label(picture.transform, "Text", "NITRO REFILL!", 34, Color.white, TextAnchor.MiddleCenter);
+        var text = UiFactory.Label(picture.transform, "Text", GameText.Tr("NITRO REFILL!"), 34, Color.white, TextAnchor.MiddleCenter);
         text.rectTransform.Stretch();
         text.shadowColor = new Color(0f, 0f, 0f, 0.6f);
         var animator = picture.gameObject.AddComponent<UiAnimator>();
@@ -113,7 +113,7 @@ public static class BikeHudBuilder
         var button = UiFactory.Panel(panel.transform, name, ButtonColour, 60f);
         button.rectTransform.Place(anchor, position, new Vector2(104f, 104f));
         button.cornerRadius = 52f;
-        var label = UiFactory.Label(button.transform, "Label", caption, 20, new Color(1f, 1f, 1f, 0.85f), TextAnchor.MiddleCenter);
+        var label = UiFactory.Label(button.transform, "Label", GameText.Tr(caption), 20, new Color(1f, 1f, 1f, 0.85f), TextAnchor.MiddleCenter);
         label.rectTransform.Stretch();
         button.gameObject.AddComponent<BikeTouchButton>().buttonName = virtualButton;
         button.gameObject.AddComponent<UIButton>().buttonAction = action;

@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.UI;
 using Redline.Game.Race;
+using Redline.Game.UI;
 
 namespace Redline.Game.Hud;
 
@@ -66,15 +67,15 @@ partial class RaceUI
             WriteName(row.name, racer, i, speedTrap);
             // The player finds their own line as on the standings.
             if (row.name is not null) row.name.color = racer == player ? racingUI.playerColor : racingUI.normalColor;
-            if (racer.knockedOut) Set(row.totalTime, KnockedOutText);
+            if (racer.knockedOut) Set(row.totalTime, GameText.Tr(KnockedOutText));
             else if (racer.finishedRace) HudLine.Start().AppendTime(racer.totalTimeCounter).To(row.totalTime);
-            else Set(row.totalTime, RunningText);
+            else Set(row.totalTime, GameText.Tr(RunningText));
             Set(row.bestLapTime, racer.bestLapTime.Length > 0 ? racer.bestLapTime : NoTime);
             Set(row.vehicleName, racer.racerDetails.vehicleName);
         }
         if (race.GetSpawnedPlayer?.GetComponent<Statistics>() is not { } finished) return;
         HudLine.Start().Append(finished.rank).To(playerRankText);
-        Set(playerRankPostfixText, OrdinalSuffix(finished.rank));
+        Set(playerRankPostfixText, GameText.Tr(OrdinalSuffix(finished.rank)));
     }
 
     /// <summary>"st", "nd" and "rd" for 1, 2 and 3, "th" for every other position (11, 12 and 13 too, and 21, 22, 23).</summary>
@@ -90,11 +91,11 @@ partial class RaceUI
     {
         if (driftpointcontroller is not { } d) return;
         DriftResults card = driftResults;
-        HudLine.Start().Append("Total Points : ").Append(d.totalDriftPoints, PointsFormat).To(card.totalPoints);
+        HudLine.Start().Caption("Total Points : ").Append(d.totalDriftPoints, PointsFormat).To(card.totalPoints);
         Statistics? s = d.GetComponent<Statistics>();
-        if (s is not null) HudLine.Start().Append("Time : ").AppendTime(s.totalTimeCounter).To(card.driftRaceTime);
-        HudLine.Start().Append("Best Drift : ").Append(d.bestDrift, PointsFormat).Append(" pts").To(card.bestDrift);
-        HudLine.Start().Append("Longest Drift : ").Append(d.longestDrift, "0.00").Append(" s").To(card.longestDrift);
+        if (s is not null) HudLine.Start().Caption("Time : ").AppendTime(s.totalTimeCounter).To(card.driftRaceTime);
+        HudLine.Start().Caption("Best Drift : ").Append(d.bestDrift, PointsFormat).Caption(" pts").To(card.bestDrift);
+        HudLine.Start().Caption("Longest Drift : ").Append(d.longestDrift, "0.00").Caption(" s").To(card.longestDrift);
         int rank = s?.rank ?? 0;
         ShowMedal(card.gold, rank == 1);
         ShowMedal(card.silver, rank == 2);

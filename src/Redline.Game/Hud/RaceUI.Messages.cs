@@ -21,7 +21,7 @@ partial class RaceUI
             raceInfos.Add(info);
             yield break;
         }
-        label.text = info;
+        label.text = GameText.Tr(info);
         var color = new Color(c.r, c.g, c.b, 1);
         label.color = color;
         yield return new WaitForSeconds(time);
@@ -47,7 +47,7 @@ partial class RaceUI
 
     private static IEnumerator DriftInfo(Text status, string info, Color c)
     {
-        status.text = info;
+        status.text = GameText.Tr(info);
         status.color = GamePalette.current.Show(c);
         yield return new WaitForSeconds(DriftMessageSeconds);
         status.text = "";
@@ -57,7 +57,7 @@ partial class RaceUI
     public void SetCountDownText(string value)
     {
         if (racingUI.countdown is not { } countdown) return;
-        countdown.text = value;
+        countdown.text = GameText.Tr(value);
         bool lit = value.Length > 0;
         SetLamp(racingUI.redLight, lit, value == "3");
         SetLamp(racingUI.yellowLight, lit, value == "2");

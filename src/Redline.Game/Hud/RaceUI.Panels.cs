@@ -3,6 +3,7 @@ using Redline.Engine;
 using Redline.Game.Ads;
 using Redline.Game.Framework;
 using Redline.Game.Race;
+using Redline.Game.UI;
 
 namespace Redline.Game.Hud;
 
@@ -66,12 +67,12 @@ partial class RaceUI
         }
     }
 
-    public void SetFinishedText(string word) => Set(racingUI.finishedText, word);
+    public void SetFinishedText(string word) => Set(racingUI.finishedText, GameText.Tr(word));
 
     public void SetFailRace(string title, string reason)
     {
-        Set(failTitle, title);
-        Set(failReason, reason);
+        Set(failTitle, GameText.Tr(title));
+        Set(failReason, GameText.Tr(reason));
     }
 
     /// <summary>
@@ -86,9 +87,11 @@ partial class RaceUI
                 counter.StartCounting(0, amount);
             else coins.text = currency;
         }
-        if (vehicleUnlock.Length > 0) Set(rewardTexts.rewardVehicle, UnlockedText + vehicleUnlock);
-        if (trackUnlock.Length > 0) Set(rewardTexts.rewardTrack, UnlockedText + trackUnlock);
+        if (vehicleUnlock.Length > 0) Set(rewardTexts.rewardVehicle, Unlocked(vehicleUnlock));
+        if (trackUnlock.Length > 0) Set(rewardTexts.rewardTrack, Unlocked(trackUnlock));
     }
 
     public const string UnlockedText = "You Unlocked : ";
+
+    private static string Unlocked(string item) => GameText.Shape(GameText.Translate(UnlockedText.Trim()) + " " + item);
 }

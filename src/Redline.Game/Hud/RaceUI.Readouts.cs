@@ -4,6 +4,7 @@ using Redline.Engine.Platform;
 using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 using Redline.Game.Race;
+using Redline.Game.UI;
 using Redline.Game.Vehicles;
 
 namespace Redline.Game.Hud;
@@ -49,21 +50,21 @@ partial class RaceUI
         RaceType type = race._raceType;
         bool checkpoints = type == RaceType.Checkpoints;
         if (type == RaceType.Drift) Set(ui.rank, "");
-        else HudLine.Start().Append("Pos ").Append(p.rank).Append('/').Append(RankManager.instance?.currentRacers ?? 0).To(ui.rank);
+        else HudLine.Start().Caption("Pos ").Append(p.rank).Append('/').Append(RankManager.instance?.currentRacers ?? 0).To(ui.rank);
 
         HudLine lap = type == RaceType.Checkpoints
-            ? HudLine.Start().Append("CP ").Append(p.checkpoint).Append('/').Append(p.checkpoints.Count * race.totalLaps)
-            : HudLine.Start().Append("Lap ").Append(p.lap);
+            ? HudLine.Start().Caption("CP ").Append(p.checkpoint).Append('/').Append(p.checkpoints.Count * race.totalLaps)
+            : HudLine.Start().Caption("Lap ").Append(p.lap);
         if (type is not (RaceType.TimeTrial or RaceType.Checkpoints)) lap = lap.Append('/').Append(race.totalLaps);
         lap.To(ui.lap);
 
         // The record's own clocks, written as it formats them.
         HudLine current = type switch
         {
-            RaceType.Checkpoints => HudLine.Start().Append("Time : ").AppendTime(p.lapTimeCounter),
-            RaceType.Elimination => HudLine.Start().Append("Time : ").AppendTime(race.eliminationCounter),
-            RaceType.Drift => HudLine.Start().Append("Time ").AppendTime(p.lapTimeCounter),
-            _ => HudLine.Start().Append("Current ").AppendTime(p.lapTimeCounter),
+            RaceType.Checkpoints => HudLine.Start().Caption("Time : ").AppendTime(p.lapTimeCounter),
+            RaceType.Elimination => HudLine.Start().Caption("Time : ").AppendTime(race.eliminationCounter),
+            RaceType.Drift => HudLine.Start().Caption("Time ").AppendTime(p.lapTimeCounter),
+            _ => HudLine.Start().Caption("Current ").AppendTime(p.lapTimeCounter),
         };
         current.To(ui.currentLapTime);
         if (checkpoints)
@@ -73,10 +74,10 @@ partial class RaceUI
         }
         else
         {
-            HudLine.Start().Append("Total ").AppendTime(p.totalTimeCounter).To(ui.totalTime);
-            HudLine.Start().Append("Last ").Append(p.prevLapTime.Length > 0 ? p.prevLapTime : NoTime).To(ui.previousLapTime);
+            HudLine.Start().Caption("Total ").AppendTime(p.totalTimeCounter).To(ui.totalTime);
+            HudLine.Start().Caption("Last ").Append(p.prevLapTime.Length > 0 ? p.prevLapTime : NoTime).To(ui.previousLapTime);
         }
-        if (ui.bestLapTime is not null) HudLine.Start().Append("Best ").Append(StoredBestLap()).To(ui.bestLapTime);
+        if (ui.bestLapTime is not null) HudLine.Start().Caption("Best ").Append(StoredBestLap()).To(ui.bestLapTime);
         if (type == RaceType.Drift && driftpointcontroller is { } drift) WriteDriftReadouts(drift);
     }
 
@@ -92,8 +93,8 @@ partial class RaceUI
 
     private void WriteDriftReadouts(DriftPointController d)
     {
-        HudLine.Start().Append(d.totalDriftPoints, PointsFormat).Append(" Pts").To(driftUI.totalDriftPoints);
-        if (d.currentDriftPoints > 0) HudLine.Start().Append("+ ").Append(d.currentDriftPoints, PointsFormat).Append(" Pts").To(driftUI.currentDriftPoints);
+        HudLine.Start().Append(d.totalDriftPoints, PointsFormat).Caption(" Pts").To(driftUI.totalDriftPoints);
+        if (d.currentDriftPoints > 0) HudLine.Start().Append("+ ").Append(d.currentDriftPoints, PointsFormat).Caption(" Pts").To(driftUI.currentDriftPoints);
         else Set(driftUI.currentDriftPoints, "");
         if (d.driftMultiplier >= 2) HudLine.Start().Append("x ").Append(d.driftMultiplier).To(driftUI.driftMultiplier);
         else Set(driftUI.driftMultiplier, "");
@@ -101,7 +102,7 @@ partial class RaceUI
 
     private void WriteWrongWay(Statistics p)
     {
-        Set(racingUI.wrongwayText, p.goingWrongway ? WrongWayText : "");
+        Set(racingUI.wrongwayText, p.goingWrongway ? GameText.Tr(WrongWayText) : "");
         if (racingUI.wrongwayImage is { } image) image.enabled = p.goingWrongway;
     }
 

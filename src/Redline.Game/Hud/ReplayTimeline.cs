@@ -3,6 +3,7 @@ using Redline.Engine.UI;
 using Redline.Game.Cameras;
 using Redline.Game.Race;
 using Redline.Game.Replay;
+using Redline.Game.UI;
 
 namespace Redline.Game.Hud;
 
@@ -118,10 +119,10 @@ public sealed class ReplayTimeline : Behaviour
         }
         bool paused = manager.PlaybackSpeed == 0 || Time.timeScale == 0;
         if (speedText is { } speed)
-            speed.text = _speed.Of(manager.PlaybackSpeed, paused ? 0 : 1, static (s, playing) => playing == 0 ? "PAUSED" : s < 0 ? "REWIND " + (-s) + "x" : s + "x");
-        if (pauseCaption is { } caption) caption.text = paused ? "PLAY" : "PAUSE";
+            speed.text = _speed.Of(manager.PlaybackSpeed, paused ? 0 : 1, static (s, playing) => playing == 0 ? GameText.Tr("PAUSED") : s < 0 ? GameText.Shape(GameText.Translate("REWIND") + " " + (-s) + "x") : s + "x");
+        if (pauseCaption is { } caption) caption.text = GameText.Tr(paused ? "PLAY" : "PAUSE");
         if (racerText is { } racer)
-            racer.text = _racer.Of(manager.followedRacer, manager.followedName, static (_, name) => "FOLLOWING  " + name);
+            racer.text = _racer.Of(manager.followedRacer, manager.followedName, static (_, name) => GameText.Shape(GameText.Translate("FOLLOWING") + "  " + name));
     }
 
     /// <summary>The results' replay control: the race again from the cinematic camera.</summary>

@@ -3,6 +3,7 @@ using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Game.Ads;
 using Redline.Game.Hud;
+using Redline.Game.UI;
 
 namespace Redline.Game.Race;
 
@@ -15,11 +16,11 @@ partial class RaceManager
     public void KnockoutRacer(Statistics racer)
     {
         racer.knockedOut = true;
-        (string title, string reason, string suffix) = _raceType switch
+        (string title, string reason, string message) = _raceType switch
         {
-            RaceType.Elimination => ("ELIMINATED", "You were eliminated from the race.", " eliminated."),
-            RaceType.LapKnockout => ("KNOCKED OUT", "You were knocked out of the race.", " knocked out."),
-            _ => ("TIMED OUT", "You ran out of time.", " timed out."),
+            RaceType.Elimination => ("ELIMINATED", "You were eliminated from the race.", "{0} eliminated."),
+            RaceType.LapKnockout => ("KNOCKED OUT", "You were knocked out of the race.", "{0} knocked out."),
+            _ => ("TIMED OUT", "You ran out of time.", "{0} timed out."),
         };
         RaceUI? hud = RaceUI.instance;
         if (racer.isPlayer)
@@ -30,7 +31,7 @@ partial class RaceManager
             AnalyticsManager.TrackEvent("level_failed_", "failed");
             StopRecording();
         }
-        if (showRaceInfoMessages) hud?.ShowRaceInfo(racer.racerDetails.racerName + suffix, 2, Color.white);
+        if (showRaceInfoMessages) hud?.ShowRaceInfo(GameText.Format(message, racer.racerDetails.racerName), 2, Color.white);
         ChangeLayer(racer.gameObject, IgnoreCollisionLayer);
         RankManager.instance?.RefreshRacerCount();
     }

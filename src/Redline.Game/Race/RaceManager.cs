@@ -81,6 +81,11 @@ public sealed partial class RaceManager : Behaviour
     public bool showStartingGrid;
     public bool timeTrialAutoDrive = true;
     public bool timeLimit;
+    /// <summary>
+    /// The C key finishes every racer at once, a shortcut for trying out the end of a race. The game's own race
+    /// scenes switch it off: there C is the camera key, and changing the view must not end the race.
+    /// </summary>
+    public bool finishOnKeyC = true;
     [NonSerialized] public GameObject? player;
 
     public GameObject? GetSpawnedPlayer => player;

@@ -145,7 +145,7 @@ public sealed partial class Statistics : Behaviour
         CalculateRaceTimes(race);
         CheckForWrongway();
         CheckForRespawn(race);
-        if (Input.GetKeyDown(KeyCode.C)) FinishRace();
+        if (race.finishOnKeyC && Input.GetKeyDown(KeyCode.C)) FinishRace();
     }
 
     /// <summary>Registers the next route node once the look-ahead target comes within reach; one node a frame, in order.</summary>

@@ -48,13 +48,13 @@ public sealed class TournamentCompleteScreen : Behaviour
         ShowRacer(racer2_avatar, racer2_racerName, race.racer2);
 
         bool firstWon = race.Winner is { } winner && winner == race.racer1;
-        Set(racer1_winStatus, firstWon ? WinnerText : RunnerUpFirstText, firstWon ? GameStyle.gold : GameStyle.mutedText);
-        Set(racer2_winStatus, firstWon ? RunnerUpText : WinnerText, firstWon ? GameStyle.mutedText : GameStyle.gold);
+        Set(racer1_winStatus, GameText.Tr(firstWon ? WinnerText : RunnerUpFirstText), firstWon ? GameStyle.gold : GameStyle.mutedText);
+        Set(racer2_winStatus, GameText.Tr(firstWon ? RunnerUpText : WinnerText), firstWon ? GameStyle.mutedText : GameStyle.gold);
         if (isRaceCompleteScreen)
         {
-            Set(roundText, RoundOf(tournament, race), GameStyle.text);
+            Set(roundText, GameText.Tr(RoundOf(tournament, race)), GameStyle.text);
             bool through = race.Winner is { isPlayer: true };
-            Set(nextStepText, through ? string.Format(CultureInfo.InvariantCulture, ThroughText, NextRoundOf(tournament, race)) : KnockedOutText,
+            Set(nextStepText, GameText.Tr(through ? GameText.Format(ThroughText, GameText.Translate(NextRoundOf(tournament, race))) : KnockedOutText),
                 through ? GameStyle.success : GameStyle.mutedText);
             return;
         }
@@ -69,7 +69,7 @@ public sealed class TournamentCompleteScreen : Behaviour
             PlayerData.AddCurrency(firstWon ? tournament.winPrizeCoins : tournament.entryFeeCoins);
             if (firstWon) TournamentTrophies.Award(catalogue.selectedTournamentIndex);
         }
-        if (winRemarks is not null) Helper.TypeIn(winRemarks, firstWon ? string.Format(CultureInfo.InvariantCulture, WonRemarks, prize) : FeeBackRemarks, RemarksSeconds);
+        if (winRemarks is not null) Helper.TypeIn(winRemarks, GameText.Tr(firstWon ? GameText.Format(WonRemarks, prize) : FeeBackRemarks), RemarksSeconds);
     }
 
     private static string RoundOf(Tournament tournament, TournamentRace race) =>

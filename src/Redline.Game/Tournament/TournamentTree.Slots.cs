@@ -112,7 +112,7 @@ partial class TournamentTree
 
     private static void SetStatus(GameObject? slot, string status)
     {
-        if (slot is not null && Child(slot, RaceStateName)?.GetComponent<Text>() is { } label) label.text = status;
+        if (slot is not null && Child(slot, RaceStateName)?.GetComponent<Text>() is { } label) label.text = GameText.Tr(status);
     }
 
     private static GameObject? Child(GameObject slot, string name) => Helper.FindChild(slot, name);

@@ -34,6 +34,8 @@ public sealed partial class BikeControl
     {
         var collider = wheel.collider;
         collider.enabled = !crash;
+        // A crashed bike tumbles on its visual wheels' own shapes instead.
+        if (wheel.wheel != null && wheel.wheel.GetComponent<Collider>() is { } shape) shape.enabled = crash;
         BrakeWheel(wheel);
         collider.GetGroundHit(out var ground);
         float grip = SurfaceGrip.Of(ground.collider, offRoadSkill);

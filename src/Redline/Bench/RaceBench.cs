@@ -36,6 +36,9 @@ public sealed class RaceBench : IBenchScenario
         var game = new List<double>();
         long allocated = 0;
         var measured = 0;
+        // The machine may be shared: the process's own processor time says how fast the race runs on a core of its own.
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
         while (watch.ended == null && !loop.shouldStop)
         {
@@ -54,12 +57,15 @@ public sealed class RaceBench : IBenchScenario
             measured++;
         }
         var seconds = wall.Elapsed.TotalSeconds;
+        process.Refresh();
+        var cpuSeconds = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
         loop.Shutdown();
 
         context.Report("scene load", loadSeconds * 1000.0, "ms");
         context.Report("race time", watch.raceTime, "s");
         context.Report("ended", watch.ended == "every racer done" ? 1 : 0, "(1: every racer finished)");
         context.Report("speed", watch.raceTime / seconds, "x real time");
+        context.Report("speed on processor time", watch.raceTime / cpuSeconds, "x real time (all of the process's threads)");
         context.Report("frame median", Samples.Median(frames.ToArray()), "ms");
         context.Report("frame p95", Samples.Percentile(frames.ToArray(), 0.95), "ms");
         context.Report("game CPU per frame (no physics), median", Samples.Median(game.ToArray()), "ms");

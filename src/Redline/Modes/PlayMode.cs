@@ -17,6 +17,7 @@ public static class PlayMode
             return ExitCodes.BadArguments;
         }
         GameScenes.ChooseTrackOf(scene);
+        GameScenes.UseSavedLanguage();
         SceneManager.LoadScene(scene);
         if (command.headless)
         {
@@ -29,6 +30,8 @@ public static class PlayMode
             runtime.Dispose();
             return ExitCodes.NoDisplay;
         }
+        // The settings' frame-rate cap, vsync and window come back before the first frame.
+        Game.UI.DisplaySettings.ApplyStored();
         new GameLoop(runtime, window.CreateBackend()).Run();
         return ExitCodes.Ok;
     }

@@ -59,6 +59,7 @@ public static class ScreenshotMode
         var loop = new GameLoop(runtime, new Backend { clock = clock, window = windowBackend.window, input = new KeyScript(windowBackend.input, keys), renderer = renderer });
         if (moment is not null) moment.Store(command.scene!, TrackCatalogue.Load());
         else GameScenes.ChooseTrackOf(command.scene!);
+        GameScenes.UseSavedLanguage();
         SceneManager.LoadScene(command.scene!);
         string? written = null;
         window.renderer.screenshotTaken += path => written = path;

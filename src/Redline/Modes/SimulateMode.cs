@@ -59,7 +59,7 @@ public static class SimulateMode
         var data = Path.Combine(Path.GetTempPath(), "redline-" + launchMode + "-" + Guid.NewGuid().ToString("N"));
         CopyCustomTracks(Path.Combine(command.dataDir ?? DataFolder.DefaultPath(), TrackCatalogue.Folder), Path.Combine(data, TrackCatalogue.Folder));
         bool unseen = launchMode == "simulate";
-        return (Launcher.CreateRuntime(command with { dataDir = data, seed = seed }, launchMode, consoleLog: !unseen, batchMode: unseen), data);
+        return (Launcher.CreateRuntime(command with { dataDir = data, seed = seed }, launchMode, consoleLog: !unseen, batchMode: unseen, temporaryData: true), data);
     }
 
     static void CopyCustomTracks(string from, string to)

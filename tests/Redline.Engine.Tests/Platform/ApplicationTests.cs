@@ -40,6 +40,18 @@ public class ApplicationTests
     }
 
     [Fact]
+    public void ScreensPollingTheRealNetworkFeedTheCollectorNothing()
+    {
+        using var host = new HeadlessHost();
+        var first = Application.internetReachability;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool same = true;
+        for (int i = 0; i < 10; i++) same &= Application.internetReachability == first;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(same);
+    }
+
+    [Fact]
     public void LocalClockMovesWithTheRuntimesRealClock()
     {
         using var host = new HeadlessHost();

@@ -203,6 +203,23 @@ public sealed class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAutosaveChangesWaitForASaveOrTheExit()
+    {
+        using (var host = new HeadlessHost(new EngineOptions { dataPath = _folder, launchMode = "test", consoleLog = false, autosavePreferences = false }))
+        {
+            PlayerPrefs.SetInt("Coins", 5);
+            host.StepSeconds(5f);
+            Assert.False(File.Exists(PrefsFile));
+            PlayerPrefs.Save();
+            Assert.Contains("\"Coins\": 5", File.ReadAllText(PrefsFile));
+            PlayerPrefs.SetInt("Coins", 7);
+            host.StepSeconds(5f);
+            Assert.Contains("\"Coins\": 5", File.ReadAllText(PrefsFile));
+        }
+        Assert.Contains("\"Coins\": 7", File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
     public void ASaveWritesThroughReusedBuffers()
     {
         using var host = Open();

@@ -44,4 +44,13 @@ public class ArabicShaperTests
     [Fact]
     public void BracketsMirrorInsideRightToLeftText() =>
         Assert.Equal("(\uFE8E\uFE91)", ArabicShaper.Shape("(با)"));
+
+    [Theory]
+    [InlineData("Final Lap!", false)]
+    [InlineData("", false)]
+    [InlineData("Pos 3/8", false)]
+    [InlineData("لفة 1/3", true)]
+    [InlineData("\uFE94\uFED4\uFEDF 12", true)]
+    public void ArabicIsFoundInLogicalAndShapedText(string text, bool arabic) =>
+        Assert.Equal(arabic, ArabicShaper.HasArabic(text));
 }

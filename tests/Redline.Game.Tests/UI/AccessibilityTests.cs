@@ -104,14 +104,16 @@ public class AccessibilityTests
         Assert.Equal(given, GamePalette.standard.Show(given));
     }
 
-    /// Every shown label's text, as drawn, in screen pixels.
+    /// Every shown label's text, as drawn, in screen pixels; with a dialog up, the dialog's only (the screen under it is dimmed).
     static List<(Text label, Rect drawn)> DrawnTexts()
     {
         UiSystem.instance.Build(Screen.width, Screen.height);
         var texts = new List<(Text, Rect)>();
+        Transform? dialog = EventSystem.current.modalRoot?.transform;
         foreach (var label in EngineObject.FindObjectsOfType<Text>())
         {
             if (!label.isActiveAndEnabled || label.characters.IsEmpty || label.color.a <= 0.01f) continue;
+            if (dialog is not null && !label.transform.IsChildOf(dialog)) continue;
             var bounds = label.rectTransform.screenBounds;
             var rect = label.rectTransform.rect;
             if (rect.width <= 0 || rect.height <= 0) continue;
@@ -170,6 +172,12 @@ public class AccessibilityTests
         AssertLaysOutAtEveryScale(() => garage.host.Step());
         garage.menu.Settings();
         AssertLaysOutAtEveryScale(() => garage.host.Step());
+        foreach (string screen in new[] { "Controls", "Display", "Readability" })
+        {
+            garage.Find<Button>(screen + " Screen").onClick.Invoke();
+            AssertLaysOutAtEveryScale(() => garage.host.Step());
+            garage.Find<ModalPanel>(screen + " Panel").Close();
+        }
     }
 
     [Fact]
@@ -190,5 +198,26 @@ public class AccessibilityTests
         Assert.Same(GamePalette.colourBlindSafe, GamePalette.current);
         PlayerPrefs.SetInt(AccessibilitySettings.TextScaleKey, 140);
         Assert.Equal(125, AccessibilitySettings.textScalePercent);
+    }
+
+    [Fact]
+    public void TheReadabilityScreenSwitchesThePaletteTextSizeAndSubtitlesAtOnce()
+    {
+        using var garage = new GarageFixture();
+        garage.menu.Settings();
+        garage.host.Step();
+        garage.Find<Button>("Readability Screen").onClick.Invoke();
+        garage.host.Step();
+        void Press(string button) => garage.Find<Button>(button).onClick.Invoke();
+        Press("COLOURS More");
+        Press("TEXT SIZE More");
+        Press("TEXT SIZE More");
+        Press("SUBTITLES More");
+        Assert.Equal(("Colour-blind safe", "150 %", "On"), (garage.Find<Text>("COLOURS Value").text, garage.Find<Text>("TEXT SIZE Value").text, garage.Find<Text>("SUBTITLES Value").text));
+        Assert.Same(GamePalette.colourBlindSafe, GamePalette.current);
+        Assert.Equal(1.5f, TextScale.current);
+        Assert.True(AccessibilitySettings.subtitles);
+        Press("TEXT SIZE More");
+        Assert.Equal((100, 1f), (PlayerPrefs.GetInt(AccessibilitySettings.TextScaleKey), TextScale.current));
     }
 }

@@ -19,6 +19,14 @@ public static class ArabicShaper
         return string.Join('\n', lines);
     }
 
+    /// <summary>Whether <paramref name="text"/> holds Arabic letters or digits, the characters shaping changes.</summary>
+    public static bool HasArabic(ReadOnlySpan<char> text)
+    {
+        foreach (char c in text)
+            if (IsArabic(c)) return true;
+        return false;
+    }
+
     static string Prepare(string line, bool keepDiacritics, bool easternDigits)
     {
         var sb = new StringBuilder(line.Length);

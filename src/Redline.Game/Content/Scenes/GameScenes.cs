@@ -1,6 +1,8 @@
 using Redline.Engine;
 using Redline.Engine.Platform;
 using Redline.Game.Content.Tracks;
+using Redline.Game.Framework;
+using Redline.Game.Garage;
 
 namespace Redline.Game.Content.Scenes;
 
@@ -14,6 +16,15 @@ public static class GameScenes
     public static void ChooseTrackOf(string scene)
     {
         if (TrackCatalogue.Load().Find(scene) is { } track) PlayerPrefs.SetInt("TrackIndex", track.index);
+    }
+
+    /// <summary>
+    /// A scene opened directly (from the command line) skips the splash screen, so its texts would stay English:
+    /// the saved language is handed to the interface first, as the splash screen does.
+    /// </summary>
+    public static void UseSavedLanguage()
+    {
+        if (GameManager.EnsureInitialized()) LanguageSelection.ApplyToInterface(SaveData.Instance!.language);
     }
 
     public static void Register(SceneCatalogue catalogue)

@@ -110,6 +110,7 @@ public static class RaceScenes
         race.totalLaps = DefaultLaps;
         race.opponentCars = Enumerable.Range(0, BikeCatalogue.all.Count).Select(BikeTemplates.Racer).ToList();
         race.allowDuplicateRacers = true;
+        race.finishOnKeyC = false;
     }
 
     /// <summary>What the race needs from the track once it is built.</summary>

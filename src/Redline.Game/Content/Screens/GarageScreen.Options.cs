@@ -71,7 +71,7 @@ public static partial class GarageScreen
         dim.rectTransform.Stretch();
         dim.raycastTarget = false;
         Image card = GameStyle.Panel(panel.transform, "Settings Card", GameStyle.panelRaised);
-        GameStyle.Put(card.rectTransform, 200, 160, 880, 404);
+        GameStyle.Put(card.rectTransform, 200, 156, 880, 460);
         Transform c = card.transform;
 
         Caption(c, "SOUND & MUSIC", 32, 24);
@@ -107,6 +107,15 @@ public static partial class GarageScreen
         Button profile = GameStyle.Button(c, "Profile", GameText.Tr("EDIT PROFILE"), size: GameStyle.BodySize);
         GameStyle.Put(profile.rectTransform, 468, 332, 380, 48);
         profile.onClick.AddListener(() => menu.profileWindowPanel?.SetActive(true));
+
+        // Controls, frame pacing and readability each have a screen of their own over this one.
+        GameObject controls = ControlsPanel(), display = DisplayPanel(), readability = ReadabilityPanel();
+        foreach (var (name, caption, screen, x) in new[] { ("Controls", "CONTROLS", controls, 32f), ("Display", "DISPLAY", display, 316f), ("Readability", "READABILITY", readability, 600f) })
+        {
+            Button open = GameStyle.Button(c, name + " Screen", GameText.Tr(caption), size: GameStyle.BodySize);
+            GameStyle.Put(open.rectTransform, x, 396, 248, 48);
+            open.onClick.AddListener(() => screen.SetActive(true));
+        }
 
         Transform actions = BottomBar(panel.transform);
         Action(actions, "Done", "DONE", 1280 - 32 - 280, 280, primary: true).onClick.AddListener(menu.Settings);

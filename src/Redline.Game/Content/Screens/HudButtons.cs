@@ -32,7 +32,7 @@ public static class HudButtons
         {
             var (caption, action, primary) = buttons[k];
             var (x, y, width) = at(k);
-            var button = GameStyle.Button(card.transform, caption, caption, primary);
+            var button = GameStyle.Button(card.transform, caption, GameText.Tr(caption), primary);
             GameStyle.Put(button.rectTransform, x, y, width, GameStyle.ButtonHeight);
             button.onClick.AddListener(action);
             made[k] = button;

@@ -29,7 +29,7 @@ public static class HudDriftPanel
 
     static void Caption(RectTransform card, string text, float y)
     {
-        var caption = GameStyle.Label(card.transform, "Caption", text, GameStyle.SmallSize, GameStyle.mutedText);
+        var caption = GameStyle.Label(card.transform, "Caption", GameText.Tr(text), GameStyle.SmallSize, GameStyle.mutedText);
         GameStyle.Put(caption.rectTransform, 16, y, 200, 22);
     }
 
@@ -47,7 +47,7 @@ public static class HudDriftPanel
         var dot = GameStyle.Panel(card.transform, medal + " Dot", colour, 7);
         dot.raycastTarget = false;
         GameStyle.Put(dot.rectTransform, 16, y + 5, 14, 14);
-        var name = GameStyle.Label(card.transform, medal + " Name", medal.ToUpperInvariant(), GameStyle.SmallSize, GameStyle.mutedText);
+        var name = GameStyle.Label(card.transform, medal + " Name", GameText.Tr(medal.ToUpperInvariant()), GameStyle.SmallSize, GameStyle.mutedText);
         GameStyle.Put(name.rectTransform, 38, y, 90, 24);
         var points = GameStyle.Label(card.transform, medal + " Points", "", GameStyle.SmallSize + 2, GameStyle.text, TextAnchor.MiddleRight);
         GameStyle.Put(points.rectTransform, 120, y, 124, 24);

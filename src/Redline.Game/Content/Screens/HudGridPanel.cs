@@ -38,7 +38,7 @@ public static class HudGridPanel
     {
         foreach (var (caption, x, width) in new[] { ("POS", 28f, 50f), ("RIDER", 90f, 270f), ("BIKE", 370f, 240f) })
         {
-            var label = GameStyle.Label(card.transform, caption, caption, GameStyle.SmallSize, GameStyle.mutedText,
+            var label = GameStyle.Label(card.transform, caption, GameText.Tr(caption), GameStyle.SmallSize, GameStyle.mutedText,
                 caption == "POS" ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft);
             GameStyle.Put(label.rectTransform, x, y, width, 24);
         }

@@ -19,7 +19,7 @@ public static class HudLoadingScreen
         GameStyle.Centre(title.rectTransform, 0.5f, 0.58f, 800, 80);
         var bar = GameStyle.Panel(title.transform, "Bar", GameStyle.accent, 2);
         GameStyle.Centre(bar.rectTransform, 0.5f, 0, 120, 5, 0, -6);
-        var caption = GameStyle.Label(screen.transform, "Loading", "LOADING", GameStyle.SubheadingSize, GameStyle.mutedText, TextAnchor.MiddleCenter);
+        var caption = GameStyle.Label(screen.transform, "Loading", GameText.Tr("LOADING"), GameStyle.SubheadingSize, GameStyle.mutedText, TextAnchor.MiddleCenter);
         GameStyle.Centre(caption.rectTransform, 0.5f, 0.44f, 400, 36);
         var slider = UiFactory.Slider(screen.transform, "Loading Slider", GameStyle.theme);
         slider.interactable = false;

@@ -13,7 +13,7 @@ public static class HudMenuCard
         var panel = GameStyle.Dimmer(root, name);
         var card = GameStyle.Panel(panel.transform, "Card", GameStyle.panel, GameStyle.Radius + 4);
         GameStyle.Centre(card.rectTransform, 0.5f, 0.5f, width, height);
-        if (heading.Length > 0) GameStyle.Heading(card.transform, "Heading", heading, GameStyle.Padding + 8, GameStyle.Padding, width - 2 * GameStyle.Padding);
+        if (heading.Length > 0) GameStyle.Heading(card.transform, "Heading", GameText.Tr(heading), GameStyle.Padding + 8, GameStyle.Padding, width - 2 * GameStyle.Padding);
         panel.gameObject.SetActive(false);
         return (panel.gameObject, card.rectTransform);
     }

@@ -13,7 +13,7 @@ public static class HudPausePanel
         var (panel, card) = HudMenuCard.Build(root, "Pause Panel", "PAUSED", 440, 330);
         hud.pausePanel = panel;
         HudButtons.Column(card, 96, ("RESUME", hud.PauseResume, true), ("RESTART", hud.Restart, false), ("QUIT TO MENU", hud.Exit, false));
-        var hint = GameStyle.Label(card.transform, "Hint", "Esc or Start to resume", GameStyle.SmallSize, GameStyle.mutedText, TextAnchor.MiddleCenter);
+        var hint = GameStyle.Label(card.transform, "Hint", GameText.Tr("Esc or Start to resume"), GameStyle.SmallSize, GameStyle.mutedText, TextAnchor.MiddleCenter);
         GameStyle.Put(hint.rectTransform, 0, 286, 440, 26);
     }
 }

@@ -14,7 +14,7 @@ public static class HudReplayPanel
         var panel = UiObjects.Create("Replay Panel", root).Stretch();
         hud.replayPanel = panel.gameObject;
         var tag = HudRacePanel.Card(panel, "Tag", new Vector2(0, 1), new Vector2(24, -20), new Vector2(150, 48));
-        var caption = GameStyle.Label(tag.transform, "Caption", "REPLAY", GameStyle.SubheadingSize, GameStyle.accentLight, TextAnchor.MiddleCenter);
+        var caption = GameStyle.Label(tag.transform, "Caption", GameText.Tr("REPLAY"), GameStyle.SubheadingSize, GameStyle.accentLight, TextAnchor.MiddleCenter);
         caption.rectTransform.Stretch();
         HudReplayTimeline.Build(hud, panel);
         panel.gameObject.SetActive(false);

@@ -29,7 +29,7 @@ public static class HudReplayTimeline
 
         controls.timeline = Timeline(hud, card);
         ButtonRow(card, controls);
-        var keys = GameStyle.Label(card.transform, "Keys", KeysHint, GameStyle.SmallSize, GameStyle.mutedText, TextAnchor.MiddleCenter);
+        var keys = GameStyle.Label(card.transform, "Keys", GameText.Tr(KeysHint), GameStyle.SmallSize, GameStyle.mutedText, TextAnchor.MiddleCenter);
         keys.raycastTarget = false;
         GameStyle.Put(keys.rectTransform, Edge, 146, Width - 2 * Edge, 24);
         return controls;

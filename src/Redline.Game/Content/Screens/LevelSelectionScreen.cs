@@ -51,6 +51,8 @@ public static class LevelSelectionScreen
             Button level = GameStyle.Button(panel.transform, (k + 1).ToString(CultureInfo.InvariantCulture), "", size: GameStyle.TitleSize);
             GameStyle.Put(level.rectTransform, 264 * (k % Columns), 240 * (k / Columns), 240, 216);
             GameStyle.Put(level.GetComponentInChildren<Text>(includeInactive: true)!.rectTransform, 0, 10, 240, 70);
+            var look = level.gameObject.AddComponent<LockedLook>();
+            look.button = level;
             if (k < tracks.Count)
             {
                 var picture = UiObjects.Create("Picture", level.transform).gameObject.AddComponent<RawImage>();
@@ -58,7 +60,10 @@ public static class LevelSelectionScreen
                 picture.raycastTarget = false;
                 // The card's picture keeps its proportions.
                 GameStyle.Put(picture.rectTransform, 8, 96, 224, 224f * GarageCatalogue.PictureHeight / GarageCatalogue.PictureWidth);
+                look.pictures.Add(picture);
             }
+            // A level the career has not reached yet, or one beyond the tracks the game ships.
+            look.badge = LockBadge(level.transform, k < tracks.Count ? "LOCKED" : "COMING SOON");
             if (k == 0) level.Select();
         }
         Button back = GameStyle.Button(canvas.transform, "Back", GameText.Tr("BACK"));
@@ -74,6 +79,21 @@ public static class LevelSelectionScreen
         selection.FillBar.type = ImageType.Filled;
         GameStyle.Centre(selection.FillBar.rectTransform, 0.5f, 0.5f, 560, 10, 0, -20);
         root.SetActive(true);
+    }
+
+    /// <summary>A padlock over <paramref name="caption"/>, in the top of the card where the level's number goes.</summary>
+    static GameObject LockBadge(Transform card, string caption)
+    {
+        var badge = UiObjects.Create("Lock", card);
+        GameStyle.Put(badge, 0, 12, 240, 76);
+        var padlock = UiObjects.Create("Padlock", badge.transform).gameObject.AddComponent<RawImage>();
+        padlock.texture = GarageIcons.padlock;
+        padlock.raycastTarget = false;
+        GameStyle.Put(padlock.rectTransform, 102, 0, 36, 36);
+        Text text = GameText.Localize(GameStyle.Label(badge.transform, "Text", caption, GameStyle.SmallSize, GameStyle.mutedText, TextAnchor.MiddleCenter));
+        GameStyle.Put(text.rectTransform, 0, 42, 240, 30);
+        badge.gameObject.SetActive(false);
+        return badge.gameObject;
     }
 
     static void BuildGamePlay()

@@ -28,7 +28,7 @@ public static class ResultsBoard
         GameStyle.Put(board, GameStyle.Padding, top, width, height);
         foreach (var (caption, x, columnWidth, alignment) in Columns)
         {
-            var label = GameStyle.Label(board.transform, caption, caption, GameStyle.SmallSize, GameStyle.mutedText, alignment);
+            var label = GameStyle.Label(board.transform, caption, GameText.Tr(caption), GameStyle.SmallSize, GameStyle.mutedText, alignment);
             GameStyle.Put(label.rectTransform, x, 0, columnWidth, HeaderHeight);
         }
         float rowHeight = (height - HeaderHeight) / Rows;

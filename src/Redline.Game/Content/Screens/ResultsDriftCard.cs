@@ -39,7 +39,7 @@ public static class ResultsDriftCard
         var inner = GameStyle.Panel(disc.transform, "Inner", Color.Lerp(metal, Color.white, 0.25f), Medal / 2 - 16);
         inner.raycastTarget = false;
         inner.rectTransform.Stretch(16, 16, 16, 16);
-        var caption = GameStyle.Label(disc.transform, "Caption", name.ToUpperInvariant(), GameStyle.SubheadingSize, GameStyle.background, TextAnchor.MiddleCenter);
+        var caption = GameStyle.Label(disc.transform, "Caption", GameText.Tr(name.ToUpperInvariant()), GameStyle.SubheadingSize, GameStyle.background, TextAnchor.MiddleCenter);
         caption.rectTransform.Stretch();
         ribbon.gameObject.SetActive(false);
         return ribbon;

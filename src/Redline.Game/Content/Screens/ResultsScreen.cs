@@ -25,11 +25,11 @@ public static class ResultsScreen
         var (panel, card) = HudMenuCard.Build(root, "Race Complete Panel", "", Width, Height);
         hud.raceCompletePanel = panel;
         var board = ResultsBoard.Build(hud, card, BoardTop, RewardsTop - BoardTop - 16);
-        GameStyle.Heading(board.transform, "Heading", "RACE RESULTS", 8, GameStyle.Padding - BoardTop, 400);
+        GameStyle.Heading(board.transform, "Heading", GameText.Tr("RACE RESULTS"), 8, GameStyle.Padding - BoardTop, 400);
         Place(hud, board, card);
         hud.raceResultsPanel = board.gameObject;
         var drift = ResultsDriftCard.Build(hud.driftResults, card, BoardTop, RewardsTop - BoardTop - 16);
-        GameStyle.Heading(drift.transform, "Heading", "DRIFT RESULTS", 8, GameStyle.Padding - BoardTop, 400);
+        GameStyle.Heading(drift.transform, "Heading", GameText.Tr("DRIFT RESULTS"), 8, GameStyle.Padding - BoardTop, 400);
         hud.driftResultsPanel = drift.gameObject;
         Text coinsCaption = Rewards(hud.rewardTexts, card);
         HudButtons.Row(card, ButtonsTop, ("RESTART", hud.Restart, false), ("REPLAY", ReplayTimeline.Watch, false), ("NEXT", hud.Next, true), ("MENU", hud.Exit, false));
@@ -41,7 +41,7 @@ public static class ResultsScreen
     static void Place(RaceUI hud, RectTransform board, RectTransform card)
     {
         float right = card.sizeDelta.x - GameStyle.Padding, top = -BoardTop;
-        var caption = GameStyle.Label(board.transform, "Your Place", "YOUR PLACE", GameStyle.SmallSize, GameStyle.mutedText, TextAnchor.MiddleRight);
+        var caption = GameStyle.Label(board.transform, "Your Place", GameText.Tr("YOUR PLACE"), GameStyle.SmallSize, GameStyle.mutedText, TextAnchor.MiddleRight);
         GameStyle.Put(caption.rectTransform, right - 340, top + 18, 150, 24);
         hud.playerRankText = GameStyle.Label(board.transform, "Place", "", 64, GameStyle.gold, TextAnchor.MiddleRight);
         hud.playerRankText.shadowColor = GameStyle.shadow;
@@ -56,7 +56,7 @@ public static class ResultsScreen
         var strip = GameStyle.Panel(card.transform, "Rewards", GameStyle.panelRaised, GameStyle.Radius);
         strip.raycastTarget = false;
         GameStyle.Put(strip.rectTransform, GameStyle.Padding, RewardsTop, Width - 2 * GameStyle.Padding, 86);
-        var caption = GameStyle.Label(strip.transform, "Caption", "COINS", GameStyle.SmallSize, GameStyle.mutedText);
+        var caption = GameStyle.Label(strip.transform, "Caption", GameText.Tr("COINS"), GameStyle.SmallSize, GameStyle.mutedText);
         GameStyle.Put(caption.rectTransform, 24, 10, 200, 22);
         rewards.rewardCurrency = Coins(strip.transform, caption);
         rewards.rewardVehicle = GameStyle.Label(strip.transform, "Vehicle Unlock", "", GameStyle.BodySize, GameStyle.success);
@@ -87,7 +87,7 @@ public static class ResultsScreen
         shown.onEnableEvent.AddListener(() =>
         {
             bool won = int.TryParse(coins.text, NumberStyles.None, CultureInfo.InvariantCulture, out int amount);
-            caption.text = won ? "COINS WON" : "NO COINS THIS TIME";
+            caption.text = GameText.Tr(won ? "COINS WON" : "NO COINS THIS TIME");
             if (won) counter.StartCounting(0, amount);
         });
         coins.gameObject.SetActive(true);
@@ -104,14 +104,14 @@ public static class ResultsScreen
         GameStyle.Put(text.rectTransform, 16, 0, 210, 70);
         offer.countDownText = GameStyle.Label(countdown.transform, "Count", "", 30, GameStyle.gold, TextAnchor.MiddleCenter);
         GameStyle.Put(offer.countDownText.rectTransform, 222, 0, 50, 70);
-        var skip = GameStyle.Button(countdown.transform, "Skip", "SKIP", size: GameStyle.BodySize);
+        var skip = GameStyle.Button(countdown.transform, "Skip", GameText.Tr("SKIP"), size: GameStyle.BodySize);
         GameStyle.Put(skip.rectTransform, 280, 14, 86, 42);
         skip.onClick.AddListener(offer.onSkipButtonClick);
         countdown.gameObject.SetActive(false);
         offer.rewardInterstitialCountDownPanel = countdown.gameObject;
 
         var (granted, grantedCard) = HudMenuCard.Build(panel.transform, "Coins Doubled", "COINS DOUBLED", 440, 220);
-        var note = GameStyle.Label(grantedCard.transform, "Note", "Thanks for watching: your race coins are paid again.", GameStyle.BodySize, GameStyle.text, TextAnchor.MiddleCenter);
+        var note = GameStyle.Label(grantedCard.transform, "Note", GameText.Tr("Thanks for watching: your race coins are paid again."), GameStyle.BodySize, GameStyle.text, TextAnchor.MiddleCenter);
         GameStyle.Put(note.rectTransform, 20, 70, 400, 56);
         HudButtons.Row(grantedCard, 140, ("OK", offer.onRewardGrantedPanelOkClcik, true));
         offer.rewardedPanel = granted;

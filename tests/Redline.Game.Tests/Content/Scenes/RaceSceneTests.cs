@@ -53,6 +53,18 @@ public sealed class RaceSceneTests
         Assert.NotNull(GameObject.FindWithTag(RaceManager.ChaseCameraTag));
     }
 
+    [Fact]
+    public void TheCameraKeyChangesTheViewWithoutFinishingAnyone()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        RaceScenes.Register(host.runtime.catalogue, TrackCatalogue.Load().tracks);
+        host.LoadScene(Scene);
+        host.Step();
+        host.input.Tap(KeyCode.C);
+        host.Step();
+        Assert.All(EngineObject.FindObjectsOfType<Statistics>(), racer => Assert.False(racer.finishedRace));
+    }
+
     [Theory]
     [InlineData(Scene)]
     [InlineData(RaceScenes.TournamentScene)]
