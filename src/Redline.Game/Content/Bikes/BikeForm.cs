@@ -75,11 +75,10 @@ internal abstract class BikeForm
     /// The version drawn beyond the detail distance: flat side silhouettes of the paintwork and of the rider,
     /// the fork and two wheels.
     /// </summary>
-    public void Far(BikeMesh paint, BikeMesh dark, Color rider)
+    public void Far(BikeMesh paint, BikeMesh dark, BikeMesh rider)
     {
         Extrusion.Slab(paint, SketchPlane.Side(), FarBody(), 0.1f, 0f);
-        dark.Finish(rider);
-        Rider(dark);
+        Rider(rider);
         dark.Finish(BikePalette.Black);
         BikeShapes.Beam(dark, frontAxle, headPoint, Vector3.right, new Vector2(0.07f, 0.025f), new Vector2(0.07f, 0.025f), ends: false);
         dark.Finish(BikePalette.Tyre);

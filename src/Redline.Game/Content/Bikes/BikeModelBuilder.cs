@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Rendering;
 using Redline.Game.Cameras;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Content.Bikes;
 
@@ -82,7 +83,7 @@ public static class BikeModelBuilder
 
         var rider = RiderBuilder.Build(RiderMount.On(chassis.transform), spec.accent);
 
-        var far = FarModel(root, form, spec, paint, trimMaterial);
+        var far = FarModel(root, form, paint, trimMaterial, rider.GetComponent<RiderOutfit>()!.leathers!);
         far.SetActive(false);
 
         return new BikeModel
@@ -103,16 +104,21 @@ public static class BikeModelBuilder
         return wheel;
     }
 
-    // The far version: the dark parts and the rider in trim colours, the paintwork in the bike's paint.
-    static GameObject FarModel(Transform root, BikeForm form, BikeSpec spec, Material paint, Material trim)
+    // The far version: the dark parts in trim colours, the paintwork in the bike's paint, the rider in
+    // the near rider's leathers, so a racer's own colour shows at any distance.
+    static GameObject FarModel(Transform root, BikeForm form, Material paint, Material trim, Material leathers)
     {
         var body = new BikeMesh();
         var dark = new BikeMesh();
-        form.Far(body, dark, spec.accent);
+        var rider = new BikeMesh();
+        form.Far(body, dark, rider);
         var far = Mesh(root.gameObject, BikeParts.FarModel, dark.ToMesh(BikeParts.FarModel), trim, Vector3.zero);
         Mesh(far, BikeParts.FarBody, body.ToMesh(BikeParts.FarBody), paint, Vector3.zero);
+        Mesh(far, FarRider, rider.ToMesh(FarRider), leathers, Vector3.zero);
         return far;
     }
+
+    const string FarRider = "FarRider";
 
     static void NumberPlates(Transform chassis, Transform steering, BikeForm form, BikeSpec spec, Vector3 bikeOrigin, Vector3 onSteering)
     {
