@@ -50,6 +50,8 @@ public sealed class CommandLineTests : IDisposable
         { ["simulate", "--tournament", "0"], "--tournament needs a whole number from 1 to 99, not '0'" },
         { ["simulate", "--tournament", "--scene", "OldTown"], "simulate --tournament plays from the garage: it takes no --scene or --json" },
         { ["simulate", "--scene", "OldTown", "--bike", "2"], "--bike is for simulate --tournament" },
+        { ["simulate", "--scene", "OldTown", "--races", "2"], "--races is for lap-times" },
+        { ["lap-times", "--races", "0"], "--races needs a whole number from 1 to 20, not '0'" },
     };
 
     [Theory]
@@ -99,6 +101,9 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(command.offline && command.fullScreen);
         Assert.Equal("d", command.dataDir);
         Assert.Equal("EngineShowcase", CommandLine.Parse(["bench", "EngineShowcase"]).benchName);
+        var laps = CommandLine.Parse(["lap-times", "a.json", "b.json", "--races", "2", "--laps", "4"]);
+        Assert.Equal(["a.json", "b.json"], laps.trackFiles);
+        Assert.Equal((2, 4), (laps.races, laps.laps));
     }
 
     [Fact]
