@@ -81,7 +81,7 @@ public static class BikeModelBuilder
         var glow = Mesh(headlight, BikeHeadlight.GlowName, glowMesh.ToMesh(BikeHeadlight.GlowName), glowMaterial, -form.headlightPoint);
         glow.SetActive(false);
 
-        var rider = RiderBuilder.Build(RiderMount.On(chassis.transform), spec.accent);
+        var rider = RiderBuilder.Build(RiderMount.On(chassis.transform), spec.accent, RiderStance.For(spec.style));
 
         var far = FarModel(root, form, paint, trimMaterial, rider.GetComponent<RiderOutfit>()!.leathers!);
         far.SetActive(false);
