@@ -45,8 +45,8 @@ public static class GameStyle
 
     // The race HUD: cards light enough to keep the track in view, and the medal metals.
     public static readonly Color hudPanel = new(0.05f, 0.06f, 0.08f, 0.68f);
-    public static readonly Color hudRow = new(0.05f, 0.06f, 0.08f, 0.52f);
-    public static readonly Color hudRowAlternate = new(0.11f, 0.12f, 0.16f, 0.6f);
+    public static readonly Color hudRow = new(0.05f, 0.06f, 0.08f, 0.7f);
+    public static readonly Color hudRowAlternate = new(0.11f, 0.12f, 0.16f, 0.76f);
     public static readonly Color silver = new(0.80f, 0.83f, 0.88f);
     public static readonly Color bronze = new(0.82f, 0.52f, 0.27f);
     /// <summary>A start lamp that is not lit: a dark glass the colour shows through faintly.</summary>

@@ -127,7 +127,7 @@ public static class ResultsScreen
         offer.showOneTime = true;
         string coins = offer.coinsToGive.ToString("N0", CultureInfo.InvariantCulture);
         var watch = GameStyle.Button(card.transform, "Watch For Coins", "▶  WATCH FOR +" + coins, size: GameStyle.BodySize);
-        GameStyle.Put(watch.rectTransform, 372, 26, 250, 46);
+        GameStyle.Put(watch.rectTransform, 372, 34, 250, 44);
         watch.onClick.AddListener(offer.ShowRewardedVideo);
         watch.gameObject.SetActive(false);
         offer.watchAdButton = watch;
