@@ -65,8 +65,10 @@ public sealed record CommandLine
                                                 time trial's split time with the ghost in view), nitro
                                                 (the player's nitro and its blur), mirror (a puddle just
                                                 ahead, the race held still), and in CarRace a tournament's
-                                                bracket, bracket-final, tournament-won; the frames are then
-                                                drawn from there
+                                                bracket, bracket-final, tournament-won; with the ads on,
+                                                rewarded-countdown (the double-coins countdown after a won
+                                                race) and coins-offer (the bonus coins of a watched video);
+                                                the frames are then drawn from there
           simulate             run a race headless, every bike ridden by the computer, and print the results:
                                  --scene NAME        race scene (required)
                                  --race-type TYPE    Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints,

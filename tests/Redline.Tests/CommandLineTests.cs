@@ -38,7 +38,7 @@ public sealed class CommandLineTests : IDisposable
         { ["screenshot", "--out", "x.png"], "screenshot needs --scene NAME" },
         { ["screenshot", "--scene", "EngineShowcase"], "screenshot needs --out FILE" },
         { ["screenshot", "--scene", "EngineShowcase", "--out", "x.png", "--headless"], "screenshot draws, so it cannot run --headless" },
-        { ["screenshot", "--scene", "Greenvale", "--out", "x.png", "--at", "lap-2"], "--at needs one of grid, countdown-2, racing, paused, results, knocked-out, drift, drift-results, replay, ghost, nitro, mirror, bracket, bracket-final, tournament-won, not 'lap-2'" },
+        { ["screenshot", "--scene", "Greenvale", "--out", "x.png", "--at", "lap-2"], "--at needs one of grid, countdown-2, racing, paused, results, knocked-out, drift, drift-results, replay, ghost, nitro, mirror, bracket, bracket-final, tournament-won, rewarded-countdown, coins-offer, not 'lap-2'" },
         { ["play", "--at", "racing"], "--at is for screenshot" },
         { ["bench", "nope"], "No bench scenario named 'nope'" },
         { ["simulate", "--laps", "3"], "simulate needs --scene NAME" },

@@ -61,8 +61,8 @@ public static class BikeModelBuilder
 
         var exhaust = Child(chassis.transform, BikeParts.Exhaust, form.exhaustEnd + bikeOrigin);
         var flames = Child(chassis.transform, BikeParts.NitroFlames, form.exhaustEnd + bikeOrigin);
-        var flameRight = Flame(flames.transform, "FlameRight", Vector3.zero, form.exhaustDirection);
-        var flameLeft = Flame(flames.transform, "FlameLeft", form.secondOutlet - form.exhaustEnd, form.exhaustDirection);
+        var flameRight = NitroFlame.Build(flames.transform, "FlameRight", Vector3.zero, form.exhaustDirection);
+        var flameLeft = NitroFlame.Build(flames.transform, "FlameLeft", form.secondOutlet - form.exhaustEnd, form.exhaustDirection);
 
         NumberPlates(chassis.transform, steering.transform, form, spec, bikeOrigin, onSteering);
         var views = Child(chassis.transform, BikeParts.CameraViews, Vector3.zero);
@@ -139,32 +139,6 @@ public static class BikeModelBuilder
         text.fontSize = 48;
         text.anchor = TextAnchor.MiddleCenter;
         text.color = colour;
-    }
-
-    static ParticleSystem Flame(Transform parent, string name, Vector3 offset, Vector3 direction)
-    {
-        var go = Child(parent, name, offset);
-        go.transform.localRotation = Quaternion.LookRotation(direction);
-        var flame = go.AddComponent<ParticleSystem>();
-        var main = flame.main;
-        main.startLifetime = new MinMaxCurve(0.08f, 0.16f);
-        main.startSpeed = new MinMaxCurve(4f, 7f);
-        main.startSize = new MinMaxCurve(0.12f, 0.22f);
-        main.startColor = new MinMaxGradient(new Color(1f, 0.55f, 0.15f), new Color(0.35f, 0.55f, 1f));
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
-        main.maxParticles = 80;
-        var shape = flame.shape;
-        shape.shapeType = ParticleSystemShapeType.Cone;
-        shape.angle = 8f;
-        shape.radius = 0.03f;
-        var emission = flame.emission;
-        emission.rateOverTime = 0f;
-        var size = flame.sizeOverLifetime;
-        size.enabled = true;
-        size.size = new MinMaxCurve(1f, 0.2f);
-        // A soft round sprite: untextured, each spark drew as a square, left in a trail behind the bike at speed.
-        flame.material = new Material(Shader.Find("Particles/Additive")) { name = "NitroFlame", color = Color.white, mainTexture = Texture2D.SoftDisc(16, 1.2f) };
-        return flame;
     }
 
     static GameObject Child(Transform parent, string name, Vector3 localPosition)
