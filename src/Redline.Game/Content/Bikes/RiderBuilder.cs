@@ -21,6 +21,8 @@ public static class RiderBuilder
     private const float HipHalfWidth = 0.12f;
     /// The grips' distance from the shoulders at rest, as a share of the arm's length: elbows a little bent.
     private const float RestReach = 0.78f;
+    /// Share of the torso's forward pitch the neck takes back.
+    private const float NeckUpright = 0.45f;
     private static readonly Vector3 HipsAboveSeat = new(0f, 0.09f, -0.02f);
     private static readonly Vector3 SpineAboveHips = new(0f, 0.06f, 0f);
     private static readonly Vector3 ChestAboveSpine = new(0f, 0.26f, 0f);
@@ -57,7 +59,9 @@ public static class RiderBuilder
         spine.localRotation = Quaternion.Euler(TorsoPitch(root.transform, goals, hipsAboveSeat, stance?.reach ?? RestReach), 0f, 0f);
         Transform chest = Bone(animator, HumanBone.Chest, "Chest", spine, ChestAboveSpine);
         Transform neck = Bone(animator, HumanBone.Neck, "Neck", chest, NeckOnChest);
-        neck.localRotation = Quaternion.Inverse(spine.localRotation);
+        // The neck takes back only part of the torso's pitch, so a folded rider's helmet sits low and ahead
+        // of the shoulders; the look-at then turns the head itself up to the road.
+        neck.localRotation = Quaternion.Slerp(Quaternion.identity, Quaternion.Inverse(spine.localRotation), NeckUpright);
         Transform head = Bone(animator, HumanBone.Head, "Head", neck, HeadOnNeck);
 
         Arm(animator, root.transform, chest, -1f, goals.leftHand.transform.position);
@@ -140,7 +144,7 @@ public static class RiderBuilder
         Transform lower = Bone(animator, right ? HumanBone.RightLowerArm : HumanBone.LeftLowerArm, right ? "RightLowerArm" : "LeftLowerArm",
             upper, Vector3.zero);
         Transform hand = Bone(animator, right ? HumanBone.RightHand : HumanBone.LeftHand, right ? "RightHand" : "LeftHand", lower, Vector3.zero);
-        Vector3 outAndDown = frame.TransformDirection(new Vector3(side * 0.6f, -1f, 0f));
+        Vector3 outAndDown = frame.TransformDirection(new Vector3(side * 0.35f, -1f, 0f));
         PlaceBend(upper, lower, hand, wristGoal, outAndDown, UpperArm, LowerArm, 30f);
     }
 
