@@ -12,15 +12,13 @@ public sealed partial class RaylibRenderer
         var particles = system.liveParticles;
         var right = camera.transform.right;
         var up = camera.transform.up;
-        var local = system.main.simulationSpace == ParticleSystemSimulationSpace.Local;
+        var eye = camera.transform.position;
         var toWorld = system.transform.localToWorldMatrix;
         var quads = NextQuads(particles.Length);
         foreach (ref readonly var p in particles)
         {
-            var center = local ? toWorld.MultiplyPoint3x4(p.position) : p.position;
-            var r = right * (p.size * 0.5f);
-            var u = up * (p.size * 0.5f);
-            quads.Add(center - r - u, center + r - u, center + r + u, center - r + u, 0f, 0f, 1f, 1f, p.color);
+            system.Corners(p, toWorld, eye, right, up, out var bl, out var br, out var tr, out var tl);
+            quads.Add(bl, br, tr, tl, 0f, 0f, 1f, 1f, p.color);
         }
         UseMaterial(material, lights: 0, textured: material.mainTexture != null);
         DrawQuads(quads);

@@ -29,6 +29,11 @@ public sealed record CommandLine
     /// <summary>The track file named after <c>validate-track</c>.</summary>
     public string? trackFile { get; init; }
 
+    /// <summary>The track files named after <c>lap-times</c>, whose measured times it stores; empty to measure every track.</summary>
+    public IReadOnlyList<string> trackFiles { get; init; } = [];
+    /// <summary>lap-times' races per difficulty, each on its own seed.</summary>
+    public int races { get; init; } = 3;
+
     // simulate's race preferences.
     public string raceType { get; init; } = "Circuit";
     public int laps { get; init; } = 3;
@@ -60,8 +65,10 @@ public sealed record CommandLine
                                                 time trial's split time with the ghost in view), nitro
                                                 (the player's nitro and its blur), mirror (a puddle just
                                                 ahead, the race held still), and in CarRace a tournament's
-                                                bracket, bracket-final, tournament-won; the frames are then
-                                                drawn from there
+                                                bracket, bracket-final, tournament-won; with the ads on,
+                                                rewarded-countdown (the double-coins countdown after a won
+                                                race) and coins-offer (the bonus coins of a watched video);
+                                                the frames are then drawn from there
           simulate             run a race headless, every bike ridden by the computer, and print the results:
                                  --scene NAME        race scene (required)
                                  --race-type TYPE    Circuit, LapKnockout, TimeTrial, SpeedTrap, Checkpoints,
@@ -78,6 +85,11 @@ public sealed record CommandLine
           bench [NAME]         run every performance scenario, or the one named, and print its figures
           validate-track FILE  check a track file and print every problem with its line and column;
                                exits with 1 when there is any
+          lap-times [FILE...]  measure the computer riders' typical lap at each difficulty from headless
+                               races (the median of the opponents' best laps) and store it in each FILE;
+                               with no FILE, measure and print every track the game lists:
+                                 --races N           races per difficulty, seeds 1 to N (default 3)
+                                 --laps N            laps a race (default 3)
 
         Options:
           --headless           run without a window (nothing is drawn)
@@ -91,7 +103,7 @@ public sealed record CommandLine
           --help               show this text
         """;
 
-    static readonly string[] Modes = ["play", "screenshot", "simulate", "bench", "validate-track"];
+    static readonly string[] Modes = ["play", "screenshot", "simulate", "bench", "validate-track", "lap-times"];
 
     public static readonly string[] RaceTypes = Enum.GetNames<Game.Race.RaceType>();
 
@@ -110,6 +122,12 @@ public sealed record CommandLine
             i = 1;
             if (result.mode == "bench" && i < args.Count && !args[i].StartsWith('-')) result = result with { benchName = args[i++] };
             if (result.mode == "validate-track" && i < args.Count && !args[i].StartsWith('-')) result = result with { trackFile = args[i++] };
+            if (result.mode == "lap-times")
+            {
+                var files = new List<string>();
+                while (i < args.Count && !args[i].StartsWith('-')) files.Add(args[i++]);
+                result = result with { trackFiles = files };
+            }
         }
         for (; i < args.Count; i++)
         {
@@ -137,6 +155,7 @@ public sealed record CommandLine
                 "--json" => result with { json = true },
                 "--tournament" => result with { tournament = OptionalInteger(args, ref i, 1, 99) ?? 1 },
                 "--bike" => result with { bike = Integer(args, ref i, 1, 99) },
+                "--races" => result with { races = Integer(args, ref i, 1, 20) },
                 _ => throw new CommandLineException(arg.StartsWith('-') ? $"Unknown option '{arg}'" : $"Unexpected argument '{arg}'"),
             };
         }
@@ -151,6 +170,7 @@ public sealed record CommandLine
         if (result.tournament is not null && result.mode != "simulate") throw new CommandLineException("--tournament is for simulate");
         if (result.tournament is null && args.Contains("--bike")) throw new CommandLineException("--bike is for simulate --tournament");
         if (result.tournament is not null && (result.scene is not null || result.json)) throw new CommandLineException("simulate --tournament plays from the garage: it takes no --scene or --json");
+        if (args.Contains("--races") && result.mode != "lap-times") throw new CommandLineException("--races is for lap-times");
         if (result.mode == "validate-track" && result.trackFile is null) throw new CommandLineException("validate-track needs the track FILE to check");
         if (result.mode == "simulate" && result.scene is null && result.tournament is null) throw new CommandLineException("simulate needs --scene NAME or --tournament");
         return result;

@@ -21,6 +21,7 @@ public static class CommandRunner
                 "bench" => BenchMode.Run(command, output),
                 "simulate" => SimulateMode.Run(command, output, errors),
                 "validate-track" => ValidateTrackMode.Run(command, output),
+                "lap-times" => LapTimesMode.Run(command, output, errors),
                 _ => PlayMode.Run(command, errors),
             };
         }

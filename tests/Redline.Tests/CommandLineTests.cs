@@ -38,7 +38,7 @@ public sealed class CommandLineTests : IDisposable
         { ["screenshot", "--out", "x.png"], "screenshot needs --scene NAME" },
         { ["screenshot", "--scene", "EngineShowcase"], "screenshot needs --out FILE" },
         { ["screenshot", "--scene", "EngineShowcase", "--out", "x.png", "--headless"], "screenshot draws, so it cannot run --headless" },
-        { ["screenshot", "--scene", "Greenvale", "--out", "x.png", "--at", "lap-2"], "--at needs one of grid, countdown-2, racing, paused, results, knocked-out, drift, drift-results, replay, ghost, nitro, mirror, bracket, bracket-final, tournament-won, not 'lap-2'" },
+        { ["screenshot", "--scene", "Greenvale", "--out", "x.png", "--at", "lap-2"], "--at needs one of grid, countdown-2, racing, paused, results, knocked-out, drift, drift-results, replay, ghost, nitro, mirror, bracket, bracket-final, tournament-won, rewarded-countdown, coins-offer, not 'lap-2'" },
         { ["play", "--at", "racing"], "--at is for screenshot" },
         { ["bench", "nope"], "No bench scenario named 'nope'" },
         { ["simulate", "--laps", "3"], "simulate needs --scene NAME" },
@@ -50,6 +50,8 @@ public sealed class CommandLineTests : IDisposable
         { ["simulate", "--tournament", "0"], "--tournament needs a whole number from 1 to 99, not '0'" },
         { ["simulate", "--tournament", "--scene", "OldTown"], "simulate --tournament plays from the garage: it takes no --scene or --json" },
         { ["simulate", "--scene", "OldTown", "--bike", "2"], "--bike is for simulate --tournament" },
+        { ["simulate", "--scene", "OldTown", "--races", "2"], "--races is for lap-times" },
+        { ["lap-times", "--races", "0"], "--races needs a whole number from 1 to 20, not '0'" },
     };
 
     [Theory]
@@ -99,6 +101,9 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(command.offline && command.fullScreen);
         Assert.Equal("d", command.dataDir);
         Assert.Equal("EngineShowcase", CommandLine.Parse(["bench", "EngineShowcase"]).benchName);
+        var laps = CommandLine.Parse(["lap-times", "a.json", "b.json", "--races", "2", "--laps", "4"]);
+        Assert.Equal(["a.json", "b.json"], laps.trackFiles);
+        Assert.Equal((2, 4), (laps.races, laps.laps));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class SimulateModeTests
         string[] lines = text.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("Rookie Cup: entry 500, prize 2000; 500 coins before the entry", lines[0]);
         Assert.Equal("Quarter-finals", lines[1]);
-        Assert.Matches(@"^  1  \S+ +beat \S+ +raced on .+: 2 laps, the player (1st|2nd), \d\d:\d\d:\d\d$", lines[2]);
+        Assert.Matches(@"^  1  \S.*? +beat \S.*? +raced on .+: 2 laps, the player (1st|2nd), \d\d:\d\d:\d\d$", lines[2]);
         Assert.Matches("^ended: (knocked out|won the tournament); seed 3$", lines[^1]);
         // Every round written has its races, four, two and one.
         int quarter = Array.IndexOf(lines, "Quarter-finals"), semi = Array.IndexOf(lines, "Semi-finals"), final = Array.IndexOf(lines, "Final");

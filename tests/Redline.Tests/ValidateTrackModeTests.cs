@@ -3,7 +3,7 @@ namespace Redline.Tests;
 public sealed class ValidateTrackModeTests
 {
     /// A 1.4 km rounded rectangle: two checkpoints and a speed trap, sand run-off on one bend.
-    const string Good = """
+    internal const string Good = """
     {
       "level": 1,
       "place": "Test Loop",

@@ -13,7 +13,9 @@ public static class AtomicFile
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> contents, string temporaryPath)
     {
         string directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(directory);
+        // Asking first: making a folder that exists still locks its parent, and a busy temporary folder
+        // held a save up for a fifth of a second.
+        if (!Directory.Exists(directory)) Directory.CreateDirectory(directory);
         try
         {
             // No stream buffer: the contents go to the file in one write.

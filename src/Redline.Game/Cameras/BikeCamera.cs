@@ -14,6 +14,8 @@ public sealed class BikeCamera : BikeFollowCamera
 {
     public GameObject? rightbutton;
     public GameObject? leftbutton;
+    /// The sound of a nitro refill, played by the camera's own audio source with the reward picture.
+    public AudioClip? nitropickclip;
 
     [NonSerialized] public Camera? thisCamera;
     [NonSerialized] public AudioSource? thisAudioSource;
@@ -26,6 +28,7 @@ public sealed class BikeCamera : BikeFollowCamera
     {
         thisAudioSource = GetComponent<AudioSource>();
         thisCamera = GetComponent<Camera>();
+        if (thisAudioSource != null && nitropickclip != null) thisAudioSource.clip = nitropickclip;
     }
 
     protected override void TakeBody() => myRigidbody ??= target!.GetComponent<Engine.Physics.Rigidbody>();

@@ -62,7 +62,8 @@ public abstract partial class BikeFollowCamera : Behaviour
             if (BikerMan != null) transform.LookAt(BikerMan.transform);
             return;
         }
-        if (Switch != 0) FollowViewPoint(cameraSwitchView[Switch - 1].transform);
+        // A view point the bike no longer has (its list was taken again) leaves the chase view in charge.
+        if (Switch > 0 && Switch <= cameraSwitchView.Count && cameraSwitchView[Switch - 1]) FollowViewPoint(cameraSwitchView[Switch - 1].transform);
         else Chase(target.transform);
     }
 

@@ -87,9 +87,15 @@ public sealed partial class PlayerCamera : Behaviour
     protected override void LateUpdate()
     {
         if (target == null) return;
+        if (cameraMode == CameraMode.Chase)
+        {
+            Chase(target);
+            return;
+        }
+        // A view point mode needs a view point: one set without it (or whose markers went) keeps the last view.
+        if (index < 0 || index >= fixedCamPosition.Count || !fixedCamPosition[index]) return;
         switch (cameraMode)
         {
-            case CameraMode.Chase: Chase(target); break;
             case CameraMode.Fixed: FixedView(fixedCamPosition[index].transform); break;
             case CameraMode.FirstPerson: FirstPerson(fixedCamPosition[index].transform); break;
         }

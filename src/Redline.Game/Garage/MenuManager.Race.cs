@@ -32,6 +32,14 @@ public sealed partial class MenuManager
     }
 
     /// <summary>Starts a free race on the current track with the drop-downs' opponents, laps and difficulty.</summary>
+    /// <summary>The free race's difficulty as its dropdown shows it.</summary>
+    string freeRaceDifficulty => (difficultyDropdown?.value ?? 0) switch
+    {
+        2 => "Hard",
+        1 => "Medium",
+        _ => "Easy",
+    };
+
     public void PlayFreeMode()
     {
         if (shownTrack is not { unlocked: true } || shownVehicle is not { unlocked: true } vehicle || state == State.Loading) return;
@@ -40,13 +48,7 @@ public sealed partial class MenuManager
         PlayerPrefs.SetInt(SelectedTrackKey, trackIndex);
         PlayerPrefs.SetInt(TrackIndexKey, trackIndex);
         PlayerPrefs.SetString(RacePreferences.PlayerVehicleKey, vehicle.resourceName);
-        string difficulty = (difficultyDropdown?.value ?? 0) switch
-        {
-            2 => "Hard",
-            1 => "Medium",
-            _ => "Easy",
-        };
-        RacePreferences.Write(vehicleIndex, difficulty, (opponentsDropdown?.value ?? 0) + 1, (lapsDropdown?.value ?? 0) + 1);
+        RacePreferences.Write(vehicleIndex, freeRaceDifficulty, (opponentsDropdown?.value ?? 0) + 1, (lapsDropdown?.value ?? 0) + 1);
         PlayerPrefs.SetInt(RacePreferences.CoinsRewardKey, RacePreferences.FreeRaceReward);
         StartCoroutine(LoadTrackScene());
         AnalyticsManager.Event("main_menu_ended", "main_menu_ended", "ended");

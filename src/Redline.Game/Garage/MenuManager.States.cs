@@ -250,6 +250,7 @@ public sealed partial class MenuManager
         trackRaceButton?.SetActive(!locked && !championship);
         if (trackRewardText is not null) trackRewardText.text = GameStyle.Money(track.coinsRewardAfterCompletion);
         if (bestTimeText is not null) bestTimeText.text = PlayerPrefs.GetString("BestTime" + track.sceneName, NoBestTime) is { Length: > 0 } best ? best : NoBestTime;
+        rivalLapTimes?.Show(track.lapTimes, free ? freeRaceDifficulty : RacePreferences.DifficultyText(track.aiDifficulty));
     }
 
     /// <summary>Steppers on the current track entry, in memory only; they change what <see cref="Play"/> writes.</summary>

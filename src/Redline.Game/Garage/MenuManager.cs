@@ -70,6 +70,8 @@ public sealed partial class MenuManager : Behaviour
     public GameObject? trackPriceTag, trackLock, trackBuyButton, trackRaceButton;
     /// <summary>The free race's controls: opponents, laps and difficulty (index 0 easy, 1 medium, 2 hard).</summary>
     public Dropdown? opponentsDropdown, lapsDropdown, difficultyDropdown;
+    /// <summary>The opponents' measured lap at each difficulty on the shown track.</summary>
+    public RivalLapTimes? rivalLapTimes;
     /// <summary>Controls shown only for the game mode they start (career track race, free race, tournament).</summary>
     public GameObject? careerControls, freeRaceControls, tournamentControls;
     /// <summary>The track card and its arrows, which a tournament (raced on a track of its own choosing) does without.</summary>

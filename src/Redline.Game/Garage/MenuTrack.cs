@@ -23,4 +23,6 @@ public sealed class MenuTrack
     public bool unlocked;
     /// <summary>Where the track is, shown beside its name.</summary>
     public string place = "";
+    /// <summary>The computer riders' measured typical laps on it; null when never measured.</summary>
+    public Content.Tracks.TrackLapTimes? lapTimes;
 }

@@ -127,9 +127,10 @@ public sealed class Tav_DailyRewards : Behaviour
         _countdown = null;
         if (isRewardAvailable)
         {
+            // Usable before the panel opens, so the panel's focus lands on it.
+            if (claimBtn is not null) claimBtn.interactable = true;
             dailyRewardsPanel?.SetActive(true);
             if (timeDueText is not null) timeDueText.text = AvailableText;
-            if (claimBtn is not null) claimBtn.interactable = true;
         }
         else
         {

@@ -48,10 +48,16 @@ public static class BikeHudBuilder
         ring.raycastTarget = false;
         var pivot = UiObjects.Create("NeedlePivot", dial.transform);
         pivot.Place(new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(4f, 4f));
-        var needle = UiFactory.Panel(pivot.transform, "Needle", GameStyle.needle, 2f);
-        needle.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(6f, 88f));
+        // The needle turns about the dial's centre but only its outer part is drawn: a pointer on the ring
+        // that never crosses the speed and gear figures in the middle.
+        var needle = UiFactory.Panel(pivot.transform, "Needle", Color.clear, 0f);
+        needle.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(6f, 94f));
         needle.rectTransform.pivot = new Vector2(0.5f, 0f);
         needle.raycastTarget = false;
+        var pointer = UiFactory.Panel(needle.transform, "Pointer", GameStyle.needle, 2f);
+        pointer.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(6f, 30f));
+        pointer.rectTransform.pivot = new Vector2(0.5f, 1f);
+        pointer.raycastTarget = false;
         ui.tachometerNeedle = needle;
         ui.speedText = UiFactory.Label(dial.transform, "Speed", "0", 54, Color.white, TextAnchor.MiddleCenter);
         ui.speedText.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(160f, 60f));

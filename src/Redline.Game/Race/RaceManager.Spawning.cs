@@ -100,9 +100,13 @@ partial class RaceManager
         return null;
     }
 
-    /// <summary>Names every racer in the scene: the player gets <see cref="playerName"/>, opponents a name drawn without repeats.</summary>
+    /// <summary>
+    /// Names every racer in the scene: the player gets <see cref="playerName"/>, opponents a name drawn without
+    /// repeats and leathers of their own, so riders of the same bike tell apart.
+    /// </summary>
     private void ApplyRacerPreferences()
     {
+        int opponents = 0;
         foreach (Statistics racer in FindObjectsOfType<Statistics>())
         {
             if (opponentNamesList.Count == 0) LoadOpponentNames();
@@ -115,6 +119,7 @@ partial class RaceManager
                 continue;
             }
             if (assignAiRacerNames) NameOpponent(racer);
+            racer.GetComponentInChildren<RiderOutfit>()?.SetColor(RiderOutfit.RacerColour(opponents++));
             racer.GetComponent<OpponentControl>()?.SetDifficulty(aiDifficulty);
             if (showRacerNames && racerName is not null && Instantiate(racerName).GetComponent<RacerName>() is { } label)
             {

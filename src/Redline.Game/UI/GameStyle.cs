@@ -45,8 +45,8 @@ public static class GameStyle
 
     // The race HUD: cards light enough to keep the track in view, and the medal metals.
     public static readonly Color hudPanel = new(0.05f, 0.06f, 0.08f, 0.68f);
-    public static readonly Color hudRow = new(0.05f, 0.06f, 0.08f, 0.52f);
-    public static readonly Color hudRowAlternate = new(0.11f, 0.12f, 0.16f, 0.6f);
+    public static readonly Color hudRow = new(0.05f, 0.06f, 0.08f, 0.7f);
+    public static readonly Color hudRowAlternate = new(0.11f, 0.12f, 0.16f, 0.76f);
     public static readonly Color silver = new(0.80f, 0.83f, 0.88f);
     public static readonly Color bronze = new(0.82f, 0.52f, 0.27f);
     /// <summary>A start lamp that is not lit: a dark glass the colour shows through faintly.</summary>
@@ -60,6 +60,8 @@ public static class GameStyle
     public const int SmallSize = 16;
 
     // Spacing, canvas units.
+    /// <summary>The height of the screen layouts' reference (1280×720).</summary>
+    public const float ReferenceHeight = 720;
     public const float Margin = 32;
     public const float Gap = 16;
     public const float Padding = 20;
@@ -92,6 +94,19 @@ public static class GameStyle
     {
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0, 1);
         rect.anchoredPosition = new Vector2(x, -y);
+        rect.sizeDelta = new Vector2(width, height);
+        return rect;
+    }
+
+    /// <summary>
+    /// As <see cref="Put"/>, in the same top-down reference units, but held to the parent's bottom edge: a row
+    /// laid out along the bottom of the reference screen stays along the bottom of a taller window.
+    /// </summary>
+    public static RectTransform PutBottom(RectTransform rect, float x, float y, float width, float height)
+    {
+        rect.anchorMin = rect.anchorMax = Vector2.zero;
+        rect.pivot = new Vector2(0, 1);
+        rect.anchoredPosition = new Vector2(x, ReferenceHeight - y);
         rect.sizeDelta = new Vector2(width, height);
         return rect;
     }

@@ -9,7 +9,7 @@ namespace Redline.Game.UI;
 /// </summary>
 public sealed class ModalPanel : Behaviour
 {
-    /// <summary>The control focused when the dialog opens; the first usable one inside it when unset.</summary>
+    /// <summary>The control focused when the dialog opens; the first usable one inside it when unset or not usable.</summary>
     public Selectable? firstSelected;
     public UiEvent onBack { get; private set; } = new();
 
@@ -20,7 +20,7 @@ public sealed class ModalPanel : Behaviour
         EventSystem events = EventSystem.current;
         _focusBefore = events.currentSelectedGameObject;
         events.PushModal(gameObject, Back);
-        Selectable? first = firstSelected is { } chosen && chosen.gameObject.activeInHierarchy ? chosen : FirstUsable(gameObject);
+        Selectable? first = firstSelected is { } chosen && chosen.gameObject.activeInHierarchy && chosen.interactable ? chosen : FirstUsable(gameObject);
         first?.Select();
     }
 

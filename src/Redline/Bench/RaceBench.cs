@@ -22,6 +22,14 @@ public sealed class RaceBench : IBenchScenario
 
     public void Run(BenchContext context) => BenchRace.Run(context, (scene, clock, loop) => Measure(context, scene, clock, loop));
 
+    // The main thread: the operating system gives it the process's id.
+    static ProcessThread? RaceThread(Process process)
+    {
+        foreach (ProcessThread thread in process.Threads)
+            if (thread.Id == process.Id) return thread;
+        return null;
+    }
+
     static void Measure(BenchContext context, string scene, ManualClock clock, GameLoop loop)
     {
         var load = Stopwatch.StartNew();
@@ -36,9 +44,12 @@ public sealed class RaceBench : IBenchScenario
         var game = new List<double>();
         long allocated = 0;
         var measured = 0;
-        // The machine may be shared: the process's own processor time says how fast the race runs on a core of its own.
+        // The machine may be shared: processor time says how fast the race runs on cores of its own. All
+        // threads count the compiler's background work too; the race's own thread (the main one) does not.
         var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
+        var raceThread = RaceThread(process);
+        var raceThreadBefore = raceThread?.TotalProcessorTime ?? TimeSpan.Zero;
         var wall = Stopwatch.StartNew();
         while (watch.ended == null && !loop.shouldStop)
         {
@@ -59,6 +70,7 @@ public sealed class RaceBench : IBenchScenario
         var seconds = wall.Elapsed.TotalSeconds;
         process.Refresh();
         var cpuSeconds = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
+        var raceThreadSeconds = ((RaceThread(process)?.TotalProcessorTime ?? TimeSpan.Zero) - raceThreadBefore).TotalSeconds;
         loop.Shutdown();
 
         context.Report("scene load", loadSeconds * 1000.0, "ms");
@@ -66,6 +78,8 @@ public sealed class RaceBench : IBenchScenario
         context.Report("ended", watch.ended == "every racer done" ? 1 : 0, "(1: every racer finished)");
         context.Report("speed", watch.raceTime / seconds, "x real time");
         context.Report("speed on processor time", watch.raceTime / cpuSeconds, "x real time (all of the process's threads)");
+        if (raceThread != null && Environment.CurrentManagedThreadId == 1 && raceThreadSeconds > 0)
+            context.Report("speed on the race thread's processor time", watch.raceTime / raceThreadSeconds, "x real time");
         context.Report("frame median", Samples.Median(frames.ToArray()), "ms");
         context.Report("frame p95", Samples.Percentile(frames.ToArray(), 0.95), "ms");
         context.Report("game CPU per frame (no physics), median", Samples.Median(game.ToArray()), "ms");

@@ -19,7 +19,7 @@ namespace Redline.Modes;
 public sealed class RaceMoment
 {
     public static readonly string[] Names = ["grid", "countdown-2", "racing", "paused", "results", "knocked-out", "drift", "drift-results", "replay", "ghost", "nitro", "mirror",
-        "bracket", "bracket-final", "tournament-won"];
+        "bracket", "bracket-final", "tournament-won", ResultsOfferMoment.Countdown, ResultsOfferMoment.Coins];
 
     /// <summary>The nitro moment fires the player's nitro at this speed (the bike's own unit) or faster, and waits for the blur.</summary>
     const float NitroMomentSpeed = 60;
@@ -49,10 +49,12 @@ public sealed class RaceMoment
     readonly RaceWatch _watch = new(Patience);
     float _since = -1;
     bool _gridForced;
+    readonly ResultsOfferMoment? _offer;
 
     RaceMoment(string name, RaceType raceType, int laps)
     {
         _name = name;
+        if (name is ResultsOfferMoment.Countdown or ResultsOfferMoment.Coins) _offer = new ResultsOfferMoment(name);
         this.raceType = raceType;
         this.laps = laps;
     }
@@ -62,7 +64,7 @@ public sealed class RaceMoment
 
     public static RaceMoment Named(string name) => name switch
     {
-        "results" or "replay" => new RaceMoment(name, RaceType.Circuit, 1),
+        "results" or "replay" or ResultsOfferMoment.Countdown or ResultsOfferMoment.Coins => new RaceMoment(name, RaceType.Circuit, 1),
         "ghost" => new RaceMoment(name, RaceType.TimeTrial, 5),
         "knocked-out" => new RaceMoment(name, RaceType.Elimination, 3),
         "drift" or "drift-results" => new RaceMoment(name, RaceType.Drift, 1),
@@ -74,13 +76,14 @@ public sealed class RaceMoment
     /// <summary>
     /// Stores the race preferences of the moment for <paramref name="scene"/>, as the garage would; a tournament
     /// moment also brings the first tournament to its round: before the quarter-final, after a won semi-final,
-    /// or into the final.
+    /// or into the final; an ad offer moment builds the run's ad managers first.
     /// </summary>
     public void Store(string scene, TrackCatalogue catalogue)
     {
+        if (_offer is not null) ResultsOfferMoment.Prepare(scene);
         if (!isTournament)
         {
-            new RaceRequest(scene, raceType, laps, 7, "Medium").Store(catalogue);
+            new RaceRequest(scene, raceType, laps, 7, _offer is null ? "Medium" : ResultsOfferMoment.Difficulty).Store(catalogue);
             return;
         }
         new RaceRequest(scene, raceType, laps, 1, "Hard").Store(catalogue);
@@ -105,7 +108,7 @@ public sealed class RaceMoment
         if (_since < 0) return false;
         _since += deltaTime;
         // The nitro and mirror moments are fleeting: the screenshot's own frames follow them at once.
-        return _since >= (_name is "nitro" or "mirror" ? 0f : Settle);
+        return _since >= (_name is "nitro" or "mirror" or ResultsOfferMoment.Countdown ? 0f : Settle);
     }
 
     bool Happened(RaceManager race) => _name switch
@@ -121,6 +124,7 @@ public sealed class RaceMoment
         "mirror" => race.raceStarted && PuddleAhead(),
         "bracket" or "bracket-final" => WaitingForPlayer(),
         "tournament-won" => WonTheTournament(race),
+        ResultsOfferMoment.Countdown or ResultsOfferMoment.Coins => _offer!.Happened(race),
         _ => race._raceState == RaceState.Complete,
     };
 

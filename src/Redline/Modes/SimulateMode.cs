@@ -54,10 +54,17 @@ public static class SimulateMode
 
     /// <summary>A runtime for a race whose preferences, save and log live in a new temporary folder; a simulate one runs in batch mode.</summary>
     /// <remarks>The player's own tracks come along, so a custom track can be raced and shown like the game's.</remarks>
-    public static (EngineRuntime runtime, string dataFolder) TemporaryRuntime(CommandLine command, int seed, string launchMode = "simulate")
+    /// <param name="moreTracks">Track files raced as custom tracks beside the player's own.</param>
+    public static (EngineRuntime runtime, string dataFolder) TemporaryRuntime(CommandLine command, int seed, string launchMode = "simulate", IEnumerable<string>? moreTracks = null)
     {
         var data = Path.Combine(Path.GetTempPath(), "redline-" + launchMode + "-" + Guid.NewGuid().ToString("N"));
-        CopyCustomTracks(Path.Combine(command.dataDir ?? DataFolder.DefaultPath(), TrackCatalogue.Folder), Path.Combine(data, TrackCatalogue.Folder));
+        var tracks = Path.Combine(data, TrackCatalogue.Folder);
+        CopyCustomTracks(Path.Combine(command.dataDir ?? DataFolder.DefaultPath(), TrackCatalogue.Folder), tracks);
+        foreach (var file in moreTracks ?? [])
+        {
+            Directory.CreateDirectory(tracks);
+            File.Copy(file, Path.Combine(tracks, Path.GetFileName(file)), overwrite: true);
+        }
         bool unseen = launchMode == "simulate";
         return (Launcher.CreateRuntime(command with { dataDir = data, seed = seed }, launchMode, consoleLog: !unseen, batchMode: unseen, temporaryData: true), data);
     }

@@ -203,4 +203,17 @@ public class PlayerCameraTests
         using var scene = new Scene();
         Assert.Equal(-1f, scene.view.GetComponent<Camera>()!.depth);
     }
+
+    [Theory]
+    [InlineData(PlayerCamera.CameraMode.Fixed)]
+    [InlineData(PlayerCamera.CameraMode.FirstPerson)]
+    public void AViewPointModeWithoutAViewPointKeepsTheLastViewAndThrowsNothing(PlayerCamera.CameraMode mode)
+    {
+        using var scene = new Scene();
+        var before = scene.camera.position;
+        scene.view.cameraMode = mode;
+        scene.host.Step(3);
+        Assert.Equal(before, scene.camera.position);
+        Assert.DoesNotContain(scene.host.log.entries, e => e.level == LogLevel.Error);
+    }
 }

@@ -21,7 +21,7 @@ public static class RiderFixture
         public GameObject? chassis => chassisObject;
     }
 
-    public static (SteeredBike bike, IKRacer rider, RiderMount mount) RiddenBike()
+    public static (SteeredBike bike, IKRacer rider, RiderMount mount) RiddenBike(RiderStance? stance = null)
     {
         var root = new GameObject("Bike");
         var bike = root.AddComponent<SteeredBike>();
@@ -35,7 +35,7 @@ public static class RiderFixture
         }
         var mount = new RiderMount(Point("Seat", 0f, 0.85f, -0.3f), Point("LeftGrip", -0.3f, 0.92f, 0.5f), Point("RightGrip", 0.3f, 0.92f, 0.5f),
             Point("LeftPeg", -0.17f, 0.42f, -0.25f), Point("RightPeg", 0.17f, 0.42f, -0.25f));
-        var rider = RiderBuilder.Build(mount, new Color(0.1f, 0.3f, 0.9f)).GetComponent<IKRacer>()!;
+        var rider = RiderBuilder.Build(mount, new Color(0.1f, 0.3f, 0.9f), stance).GetComponent<IKRacer>()!;
         return (bike, rider, mount);
     }
 }

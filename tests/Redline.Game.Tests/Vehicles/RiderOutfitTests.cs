@@ -1,6 +1,8 @@
 using Redline.Engine;
 using Redline.Engine.Host;
 using Redline.Engine.Rendering;
+using Redline.Game.Content.Bikes;
+using Redline.Game.Race;
 using Redline.Game.Tests.Fixtures;
 using Redline.Game.Vehicles;
 
@@ -24,6 +26,29 @@ public class RiderOutfitTests
         Assert.Equal([RiderOutfit.TrimFor(yellow)], Colours(first.gameObject, "LeathersTrim"));
         Assert.Equal([new Color(0.1f, 0.3f, 0.9f)], Colours(second.gameObject, "Leathers"));
         Assert.Equal([new Color(0.1f, 0.3f, 0.9f)], Colours(bike.GetComponentInChildren<RiderOutfit>()!.gameObject, "Leathers"));
+    }
+
+    // Riders of one bike model would all wear its accent; on a grid each opponent gets leathers of its own,
+    // and its far version (drawn past the detail switch) wears the same.
+    [Fact]
+    public void OpponentsOnTheSameBikeWearLeathersOfTheirOwnNearAndFar()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        OvalTrackFixture track = OvalTrackFixture.Load(host, f =>
+        {
+            f.race.totalRacers = 4;
+            f.race.opponentCars = [BikeTemplates.Racer(0), BikeTemplates.Racer(0), BikeTemplates.Racer(0)];
+        });
+        host.Step(2);
+        RiderOutfit[] outfits = track.Racers().Where(r => !r.CompareTag("Player"))
+            .Select(r => r.GetComponentInChildren<RiderOutfit>()!).ToArray();
+        Assert.Equal(3, outfits.Length);
+        Assert.Equal(3, outfits.Select(o => o.color).Distinct().Count());
+        foreach (RiderOutfit outfit in outfits)
+        {
+            MeshRenderer far = outfit.transform.root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.name == "FarRider");
+            Assert.Same(outfit.leathers, far.sharedMaterial);
+        }
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace Redline.Game.Ads.Services;
 static class AdLayout
 {
     public static readonly UiTheme theme = UiTheme.standard;
-    public static readonly Color card = new(0.085f, 0.095f, 0.125f, 0.98f);
+    public static readonly Color card = new(0.085f, 0.095f, 0.125f, 1f);
     public static readonly Color backdrop = new(0.01f, 0.012f, 0.02f, 0.86f);
 
     /// <summary>Canvas units per ad point: a 320 × 50 banner is 400 × 62.5 at the 1280 × 720 reference.</summary>

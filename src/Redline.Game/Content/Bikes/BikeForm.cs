@@ -75,11 +75,10 @@ internal abstract class BikeForm
     /// The version drawn beyond the detail distance: flat side silhouettes of the paintwork and of the rider,
     /// the fork and two wheels.
     /// </summary>
-    public void Far(BikeMesh paint, BikeMesh dark, Color rider)
+    public void Far(BikeMesh paint, BikeMesh dark, BikeMesh rider)
     {
         Extrusion.Slab(paint, SketchPlane.Side(), FarBody(), 0.1f, 0f);
-        dark.Finish(rider);
-        Rider(dark);
+        Rider(rider);
         dark.Finish(BikePalette.Black);
         BikeShapes.Beam(dark, frontAxle, headPoint, Vector3.right, new Vector2(0.07f, 0.025f), new Vector2(0.07f, 0.025f), ends: false);
         dark.Finish(BikePalette.Tyre);
@@ -88,13 +87,14 @@ internal abstract class BikeForm
                 [new(-width * 0.5f, 0f), new(-width * 0.5f, radius), new(width * 0.5f, radius), new(width * 0.5f, 0f)], 7);
     }
 
-    // The seated rider seen from the side: torso and helmet leaning from the hips toward the grips, an
+    // The rider seen from the side, sat as on the near model: torso and helmet leaning from the hips toward the grips, an
     // arm to the grip, and a leg whose knee is found from the hip and the boot on the peg (thigh and shin
     // as long as the rider's).
     void Rider(BikeMesh mesh)
     {
         const float thigh = 0.44f, shin = 0.45f;
-        var hip = P(seatPoint.z - 0.02f, seatPoint.y + 0.09f);
+        var raise = RiderStance.For(spec.style).hipsRaise;
+        var hip = P(seatPoint.z - 0.02f + raise.z, seatPoint.y + 0.09f + raise.y);
         var ankle = P(peg.z - 0.1f, peg.y + 0.1f);
         var hand = P(grip.z, grip.y);
         var toAnkle = ankle - hip;

@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Rendering;
 using Redline.Game.Cameras;
+using Redline.Game.Vehicles;
 
 namespace Redline.Game.Content.Bikes;
 
@@ -60,8 +61,8 @@ public static class BikeModelBuilder
 
         var exhaust = Child(chassis.transform, BikeParts.Exhaust, form.exhaustEnd + bikeOrigin);
         var flames = Child(chassis.transform, BikeParts.NitroFlames, form.exhaustEnd + bikeOrigin);
-        var flameRight = Flame(flames.transform, "FlameRight", Vector3.zero, form.exhaustDirection);
-        var flameLeft = Flame(flames.transform, "FlameLeft", form.secondOutlet - form.exhaustEnd, form.exhaustDirection);
+        var flameRight = NitroFlame.Build(flames.transform, "FlameRight", Vector3.zero, form.exhaustDirection);
+        var flameLeft = NitroFlame.Build(flames.transform, "FlameLeft", form.secondOutlet - form.exhaustEnd, form.exhaustDirection);
 
         NumberPlates(chassis.transform, steering.transform, form, spec, bikeOrigin, onSteering);
         var views = Child(chassis.transform, BikeParts.CameraViews, Vector3.zero);
@@ -80,9 +81,9 @@ public static class BikeModelBuilder
         var glow = Mesh(headlight, BikeHeadlight.GlowName, glowMesh.ToMesh(BikeHeadlight.GlowName), glowMaterial, -form.headlightPoint);
         glow.SetActive(false);
 
-        var rider = RiderBuilder.Build(RiderMount.On(chassis.transform), spec.accent);
+        var rider = RiderBuilder.Build(RiderMount.On(chassis.transform), spec.accent, RiderStance.For(spec.style));
 
-        var far = FarModel(root, form, spec, paint, trimMaterial);
+        var far = FarModel(root, form, paint, trimMaterial, rider.GetComponent<RiderOutfit>()!.leathers!);
         far.SetActive(false);
 
         return new BikeModel
@@ -103,16 +104,21 @@ public static class BikeModelBuilder
         return wheel;
     }
 
-    // The far version: the dark parts and the rider in trim colours, the paintwork in the bike's paint.
-    static GameObject FarModel(Transform root, BikeForm form, BikeSpec spec, Material paint, Material trim)
+    // The far version: the dark parts in trim colours, the paintwork in the bike's paint, the rider in
+    // the near rider's leathers, so a racer's own colour shows at any distance.
+    static GameObject FarModel(Transform root, BikeForm form, Material paint, Material trim, Material leathers)
     {
         var body = new BikeMesh();
         var dark = new BikeMesh();
-        form.Far(body, dark, spec.accent);
+        var rider = new BikeMesh();
+        form.Far(body, dark, rider);
         var far = Mesh(root.gameObject, BikeParts.FarModel, dark.ToMesh(BikeParts.FarModel), trim, Vector3.zero);
         Mesh(far, BikeParts.FarBody, body.ToMesh(BikeParts.FarBody), paint, Vector3.zero);
+        Mesh(far, FarRider, rider.ToMesh(FarRider), leathers, Vector3.zero);
         return far;
     }
+
+    const string FarRider = "FarRider";
 
     static void NumberPlates(Transform chassis, Transform steering, BikeForm form, BikeSpec spec, Vector3 bikeOrigin, Vector3 onSteering)
     {
@@ -133,32 +139,6 @@ public static class BikeModelBuilder
         text.fontSize = 48;
         text.anchor = TextAnchor.MiddleCenter;
         text.color = colour;
-    }
-
-    static ParticleSystem Flame(Transform parent, string name, Vector3 offset, Vector3 direction)
-    {
-        var go = Child(parent, name, offset);
-        go.transform.localRotation = Quaternion.LookRotation(direction);
-        var flame = go.AddComponent<ParticleSystem>();
-        var main = flame.main;
-        main.startLifetime = new MinMaxCurve(0.08f, 0.16f);
-        main.startSpeed = new MinMaxCurve(4f, 7f);
-        main.startSize = new MinMaxCurve(0.12f, 0.22f);
-        main.startColor = new MinMaxGradient(new Color(1f, 0.55f, 0.15f), new Color(0.35f, 0.55f, 1f));
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
-        main.maxParticles = 80;
-        var shape = flame.shape;
-        shape.shapeType = ParticleSystemShapeType.Cone;
-        shape.angle = 8f;
-        shape.radius = 0.03f;
-        var emission = flame.emission;
-        emission.rateOverTime = 0f;
-        var size = flame.sizeOverLifetime;
-        size.enabled = true;
-        size.size = new MinMaxCurve(1f, 0.2f);
-        // A soft round sprite: untextured, each spark drew as a square, left in a trail behind the bike at speed.
-        flame.material = new Material(Shader.Find("Particles/Additive")) { name = "NitroFlame", color = Color.white, mainTexture = Texture2D.SoftDisc(16, 1.2f) };
-        return flame;
     }
 
     static GameObject Child(Transform parent, string name, Vector3 localPosition)

@@ -19,6 +19,10 @@ public static class RiderBuilder
     private const float Shin = 0.45f;
     private const float ShoulderHalfWidth = 0.2f;
     private const float HipHalfWidth = 0.12f;
+    /// The grips' distance from the shoulders at rest, as a share of the arm's length: elbows a little bent.
+    private const float RestReach = 0.78f;
+    /// Share of the torso's forward pitch the neck takes back.
+    private const float NeckUpright = 0.45f;
     private static readonly Vector3 HipsAboveSeat = new(0f, 0.09f, -0.02f);
     private static readonly Vector3 SpineAboveHips = new(0f, 0.06f, 0f);
     private static readonly Vector3 ChestAboveSpine = new(0f, 0.26f, 0f);
@@ -34,8 +38,10 @@ public static class RiderBuilder
     private const float FingerCurl = 80f;
     private const float ThumbCurl = 35f;
 
-    public static GameObject Build(RiderMount mount, Color leathersColor)
+    /// <param name="stance">How the rider sits this bike; without one, seated with the posture's own numbers.</param>
+    public static GameObject Build(RiderMount mount, Color leathersColor, RiderStance? stance = null)
     {
+        Vector3 hipsAboveSeat = HipsAboveSeat + (stance?.hipsRaise ?? Vector3.zero);
         Transform seat = mount.seat;
         var root = new GameObject("Rider", seat.parent);
         root.transform.SetLocalPositionAndRotation(seat.localPosition, seat.localRotation);
@@ -48,12 +54,14 @@ public static class RiderBuilder
             Target("RightFootTarget", mount.rightPeg, AnkleFromPeg));
 
         var animator = root.AddComponent<Animator>();
-        Transform hips = Bone(animator, HumanBone.Hips, "Hips", root.transform, HipsAboveSeat);
+        Transform hips = Bone(animator, HumanBone.Hips, "Hips", root.transform, hipsAboveSeat);
         Transform spine = Bone(animator, HumanBone.Spine, "Spine", hips, SpineAboveHips);
-        spine.localRotation = Quaternion.Euler(TorsoPitch(root.transform, goals), 0f, 0f);
+        spine.localRotation = Quaternion.Euler(TorsoPitch(root.transform, goals, hipsAboveSeat, stance?.reach ?? RestReach), 0f, 0f);
         Transform chest = Bone(animator, HumanBone.Chest, "Chest", spine, ChestAboveSpine);
         Transform neck = Bone(animator, HumanBone.Neck, "Neck", chest, NeckOnChest);
-        neck.localRotation = Quaternion.Inverse(spine.localRotation);
+        // The neck takes back only part of the torso's pitch, so a folded rider's helmet sits low and ahead
+        // of the shoulders; the look-at then turns the head itself up to the road.
+        neck.localRotation = Quaternion.Slerp(Quaternion.identity, Quaternion.Inverse(spine.localRotation), NeckUpright);
         Transform head = Bone(animator, HumanBone.Head, "Head", neck, HeadOnNeck);
 
         Arm(animator, root.transform, chest, -1f, goals.leftHand.transform.position);
@@ -76,7 +84,14 @@ public static class RiderBuilder
         ik.leftHandRef = ReferenceHand("LeftHandRef", root.transform, animator.GetBoneTransform(HumanBone.LeftHand)!, -1f);
         ik.rightHandRef = ReferenceHand("RightHandRef", root.transform, animator.GetBoneTransform(HumanBone.RightHand)!, 1f);
 
-        root.AddComponent<RiderPosture>();
+        var posture = root.AddComponent<RiderPosture>();
+        if (stance is { } sits)
+        {
+            posture.tuckAtTopSpeed = sits.tuckAtTopSpeed;
+            posture.tuckFullAt = sits.tuckFullAt;
+            posture.leanShare = sits.leanShare;
+            posture.hangOff = sits.hangOff;
+        }
 
         var outfit = root.AddComponent<RiderOutfit>();
         outfit.leathers = look.leathers;
@@ -103,16 +118,16 @@ public static class RiderBuilder
 
     // Leans the torso forward until the shoulders sit a comfortable reach from the grips: tucked on a sports
     // bike with low bars, upright (or leaning back) on a cruiser with high, near ones.
-    private static float TorsoPitch(Transform root, LimbGoals goals)
+    private static float TorsoPitch(Transform root, LimbGoals goals, Vector3 hipsAboveSeat, float reachShare)
     {
         Vector3 left = root.InverseTransformPoint(goals.leftHand.transform.position);
         Vector3 right = root.InverseTransformPoint(goals.rightHand.transform.position);
-        float reach = 0.78f * (UpperArm + LowerArm);
+        float reach = reachShare * (UpperArm + LowerArm);
         float best = 0f, bestError = float.MaxValue;
         for (float pitch = -10f; pitch <= 75f; pitch += 1f)
         {
             Quaternion lean = Quaternion.Euler(pitch, 0f, 0f);
-            Vector3 shoulders = HipsAboveSeat + SpineAboveHips + lean * (ChestAboveSpine + ShouldersOnChest);
+            Vector3 shoulders = hipsAboveSeat + SpineAboveHips + lean * (ChestAboveSpine + ShouldersOnChest);
             float error = MathF.Abs((shoulders + lean * new Vector3(-ShoulderHalfWidth, 0f, 0f) - left).magnitude - reach)
                 + MathF.Abs((shoulders + lean * new Vector3(ShoulderHalfWidth, 0f, 0f) - right).magnitude - reach);
             if (error < bestError) (best, bestError) = (pitch, error);
@@ -129,7 +144,7 @@ public static class RiderBuilder
         Transform lower = Bone(animator, right ? HumanBone.RightLowerArm : HumanBone.LeftLowerArm, right ? "RightLowerArm" : "LeftLowerArm",
             upper, Vector3.zero);
         Transform hand = Bone(animator, right ? HumanBone.RightHand : HumanBone.LeftHand, right ? "RightHand" : "LeftHand", lower, Vector3.zero);
-        Vector3 outAndDown = frame.TransformDirection(new Vector3(side * 0.6f, -1f, 0f));
+        Vector3 outAndDown = frame.TransformDirection(new Vector3(side * 0.35f, -1f, 0f));
         PlaceBend(upper, lower, hand, wristGoal, outAndDown, UpperArm, LowerArm, 30f);
     }
 

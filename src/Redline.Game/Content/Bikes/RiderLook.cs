@@ -20,5 +20,13 @@ internal sealed class RiderLook
     public Material gear { get; }
     public Material visor { get; }
 
+    public Material For(RiderPanel panel) => panel switch
+    {
+        RiderPanel.Leathers => leathers,
+        RiderPanel.Trim => trim,
+        RiderPanel.Gear => gear,
+        _ => visor,
+    };
+
     private static Material Lit(string name, Color color) => new(Shader.Find("Standard")) { name = name, color = color };
 }

@@ -1,121 +1,97 @@
 using Redline.Engine;
-using Redline.Engine.Rendering;
 
 namespace Redline.Game.Content.Bikes;
 
-/// <summary>The faceted shapes the rider figure is made of, each in its bone's own frame.</summary>
+/// <summary>
+/// The lofted shapes the rider is made of, each in its bone's own frame: rings of rounded cross-sections
+/// joined into flat-shaded facets, every facet drawn in the panel a painter picks for it.
+/// </summary>
 internal static class RiderMeshes
 {
-    /// <summary>
-    /// A tapered prism from the bone's origin to <paramref name="toChild"/>, its cross-section an ellipse of
-    /// <paramref name="sides"/> facets whose half-widths (across, along the bone's up) go from
-    /// <paramref name="start"/> to <paramref name="end"/>. It runs past both joints a little so bends show no gap.
-    /// </summary>
-    public static Mesh Segment(string name, Vector3 toChild, Vector2 start, Vector2 end, int sides = 6, float overlap = 0.03f)
-    {
-        Vector3 axis = toChild.normalized;
-        Vector3 across = Vector3.Cross(Mathf.Abs(axis.y) > 0.9f ? Vector3.forward : Vector3.up, axis).normalized;
-        Vector3 up = Vector3.Cross(axis, across);
-        var builder = new MeshBuilder();
-        Prism(builder, -axis * overlap, toChild + axis * overlap, across, up, start, end, sides);
-        return builder.ToMesh(name);
-    }
+    /// Picks the panel of a facet from its centre and the way it faces.
+    public delegate RiderPanel Painter(Vector3 centre, Vector3 outward);
 
-    /// <summary>A box tapered from <paramref name="bottom"/> to <paramref name="top"/> half-sizes (x, z), standing on y.</summary>
-    public static Mesh TaperedBox(string name, Vector3 centre, float height, Vector2 bottom, Vector2 top, float topShift = 0f)
-    {
-        var builder = new MeshBuilder();
-        Vector3 b = centre - new Vector3(0f, height * 0.5f, 0f);
-        Vector3 t = centre + new Vector3(0f, height * 0.5f, topShift);
-        Prism(builder, b, t, Vector3.right, Vector3.forward, bottom, top, 4, box: true);
-        return builder.ToMesh(name);
-    }
-
-    /// <summary>An axis-aligned box between two corners.</summary>
-    public static Mesh Box(string name, Vector3 min, Vector3 max) => Boxes(name, (min, max));
-
-    public static Mesh Boxes(string name, params (Vector3 min, Vector3 max)[] boxes)
-    {
-        var builder = new MeshBuilder();
-        foreach ((Vector3 min, Vector3 max) in boxes)
-        {
-            Vector3 centre = (min + max) * 0.5f;
-            Vector3 half = (max - min) * 0.5f;
-            Prism(builder, centre - new Vector3(0f, half.y, 0f), centre + new Vector3(0f, half.y, 0f), Vector3.right, Vector3.forward,
-                new Vector2(half.x, half.z), new Vector2(half.x, half.z), 4, box: true);
-        }
-        return builder.ToMesh(name);
-    }
+    public static Painter Plain(RiderPanel panel) => (_, _) => panel;
 
     /// <summary>
-    /// A faceted ellipsoid, or the part of one between the given yaw and pitch bounds (degrees; yaw 0 is +Z,
-    /// pitch 0 the equator), for the helmet shell and its visor.
+    /// A painter for a sleeve or leg of the suit: the facet facing <paramref name="side"/> (within about 23
+    /// degrees) in the trim, the rest in the leathers, so a stripe runs down the outside.
     /// </summary>
-    public static Mesh Ellipsoid(string name, Vector3 centre, Vector3 radii, int longitudes, int latitudes,
-        float yawFrom = -180f, float yawTo = 180f, float pitchFrom = -90f, float pitchTo = 90f)
+    public static Painter Striped(Vector3 side) =>
+        (_, outward) => Vector3.Dot(outward, side) > 0.92f ? RiderPanel.Trim : RiderPanel.Leathers;
+
+    /// <summary>
+    /// Rings of <paramref name="sides"/> corners round each of <paramref name="centres"/>, spanning
+    /// <paramref name="halves"/> (along <paramref name="across"/>, along <paramref name="second"/>), joined in turn.
+    /// A <paramref name="squareness"/> of 0 makes the sections ellipses, of 1 boxes with rounded corners.
+    /// </summary>
+    public static void Loft(RiderSkin skin, Painter paint, ReadOnlySpan<Vector3> centres, ReadOnlySpan<Vector2> halves,
+        Vector3 across, Vector3 second, int sides, float squareness = 0f, bool caps = true)
     {
-        var builder = new MeshBuilder();
-        for (int lat = 0; lat < latitudes; lat++)
+        int n = centres.Length;
+        var rings = new Vector3[n * sides];
+        float exponent = 2f / (2f + 4f * squareness);
+        for (int i = 0; i < n; i++)
         {
-            float p0 = Mathf.Lerp(pitchFrom, pitchTo, lat / (float)latitudes);
-            float p1 = Mathf.Lerp(pitchFrom, pitchTo, (lat + 1) / (float)latitudes);
-            for (int lon = 0; lon < longitudes; lon++)
+            for (int k = 0; k < sides; k++)
             {
-                float y0 = Mathf.Lerp(yawFrom, yawTo, lon / (float)longitudes);
-                float y1 = Mathf.Lerp(yawFrom, yawTo, (lon + 1) / (float)longitudes);
-                Vector3 a = Surface(centre, radii, y0, p0), b = Surface(centre, radii, y1, p0);
-                Vector3 c = Surface(centre, radii, y1, p1), d = Surface(centre, radii, y0, p1);
-                Vector3 outward = (a + b + c + d) * 0.25f - centre;
-                builder.Quad(a, b, c, d, FacetNormal(a, b, c, d, outward), Vector2.zero, Vector2.right, Vector2.one, Vector2.up);
+                float angle = (k + 0.5f) * 2f * MathF.PI / sides;
+                float x = Rounded(MathF.Cos(angle), exponent), y = Rounded(MathF.Sin(angle), exponent);
+                rings[i * sides + k] = centres[i] + across * (x * halves[i].x) + second * (y * halves[i].y);
             }
         }
-        return builder.ToMesh(name);
+        for (int i = 0; i + 1 < n; i++)
+        {
+            Vector3 middle = (centres[i] + centres[i + 1]) * 0.5f;
+            for (int k = 0; k < sides; k++)
+            {
+                int l = (k + 1) % sides;
+                Vector3 a = rings[i * sides + k], b = rings[i * sides + l], c = rings[(i + 1) * sides + l], d = rings[(i + 1) * sides + k];
+                Vector3 centre = (a + b + c + d) * 0.25f;
+                Vector3 outward = (centre - middle).normalized;
+                skin[paint(centre, outward)].Quad(a, b, c, d, outward);
+            }
+        }
+        if (!caps) return;
+        Cap(skin, paint, rings, 0, sides, centres[0], (centres[0] - centres[1]).normalized);
+        Cap(skin, paint, rings, n - 1, sides, centres[n - 1], (centres[n - 1] - centres[n - 2]).normalized);
     }
 
-    private static Vector3 Surface(Vector3 centre, Vector3 radii, float yaw, float pitch)
+    /// <summary>
+    /// A limb's shape from the bone's origin toward its child joint at <paramref name="toChild"/>: each
+    /// profile entry is (share of the way along, half-width across the body, half-depth). Shares below 0
+    /// and above 1 run past the joints, so a bend shows no gap.
+    /// </summary>
+    public static void Limb(RiderSkin skin, Painter paint, Vector3 toChild, ReadOnlySpan<Vector3> profile, int sides, float squareness = 0f,
+        bool caps = false)
     {
-        float y = yaw * Mathf.Deg2Rad, p = pitch * Mathf.Deg2Rad;
-        return centre + new Vector3(MathF.Sin(y) * MathF.Cos(p) * radii.x, MathF.Sin(p) * radii.y, MathF.Cos(y) * MathF.Cos(p) * radii.z);
+        Vector3 axis = toChild.normalized;
+        Vector3 across = Vector3.ProjectOnPlane(Vector3.right, axis);
+        across = across.sqrMagnitude > 1e-4f ? across.normalized : Vector3.forward;
+        Vector3 second = Vector3.Cross(axis, across);
+        Span<Vector3> centres = stackalloc Vector3[profile.Length];
+        Span<Vector2> halves = stackalloc Vector2[profile.Length];
+        for (int i = 0; i < profile.Length; i++)
+        {
+            centres[i] = toChild * profile[i].x;
+            halves[i] = new Vector2(profile[i].y, profile[i].z);
+        }
+        Loft(skin, paint, centres, halves, across, second, sides, squareness, caps);
     }
 
-    private static void Prism(MeshBuilder builder, Vector3 from, Vector3 to, Vector3 across, Vector3 up, Vector2 start, Vector2 end, int sides,
-        bool box = false)
+    /// A short round puck standing out from <paramref name="at"/> along <paramref name="normal"/>: knee sliders, shoulder cups.
+    public static void Puck(RiderSkin skin, RiderPanel panel, Vector3 at, Vector3 normal, float height, Vector2 halves, int sides)
     {
-        // A box puts its corners on the diagonals (half a facet turned) at the full half-size on both axes,
-        // so its four sides are flat and axis-aligned rather than inscribed in the ellipse.
-        float offset = box ? MathF.PI / sides : 0f;
-        float scale = box ? MathF.Sqrt(2f) : 1f;
-        Span<Vector3> ringA = stackalloc Vector3[sides];
-        Span<Vector3> ringB = stackalloc Vector3[sides];
-        for (int i = 0; i < sides; i++)
-        {
-            float angle = offset + i * MathF.PI * 2f / sides;
-            float cos = MathF.Cos(angle) * scale, sin = MathF.Sin(angle) * scale;
-            ringA[i] = from + across * (cos * start.x) + up * (sin * start.y);
-            ringB[i] = to + across * (cos * end.x) + up * (sin * end.y);
-        }
-        Vector3 axis = (to - from).normalized;
-        for (int i = 0; i < sides; i++)
-        {
-            int j = (i + 1) % sides;
-            Vector3 outward = (ringA[i] + ringA[j] + ringB[i] + ringB[j]) * 0.25f - (from + to) * 0.5f;
-            outward = Vector3.ProjectOnPlane(outward, axis);
-            builder.Quad(ringA[i], ringA[j], ringB[j], ringB[i], FacetNormal(ringA[i], ringA[j], ringB[j], ringB[i], outward),
-                Vector2.zero, Vector2.right, Vector2.one, Vector2.up);
-        }
-        for (int i = 1; i < sides - 1; i++)
-        {
-            builder.Triangle(ringA[0], ringA[i], ringA[i + 1], -axis, Vector2.zero, Vector2.right, Vector2.up);
-            builder.Triangle(ringB[0], ringB[i], ringB[i + 1], axis, Vector2.zero, Vector2.right, Vector2.up);
-        }
+        Vector3 across = Vector3.ProjectOnPlane(Vector3.forward, normal).normalized;
+        Loft(skin, Plain(panel), [at, at + normal * height], [halves, halves * 0.75f], across, Vector3.Cross(normal, across), sides);
     }
 
-    // The face's own normal, turned to the side that faces away from the shape's inside.
-    private static Vector3 FacetNormal(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward)
+    private static float Rounded(float value, float exponent) => MathF.CopySign(MathF.Pow(MathF.Abs(value), exponent), value);
+
+    private static void Cap(RiderSkin skin, Painter paint, Vector3[] rings, int ring, int sides, Vector3 centre, Vector3 outward)
     {
-        Vector3 n = Vector3.Cross(c - a, d - b);
-        if (n.sqrMagnitude < 1e-12f) return outward.normalized;
-        n.Normalize();
-        return Vector3.Dot(n, outward) < 0f ? -n : n;
+        BikeMesh mesh = skin[paint(centre, outward)];
+        int start = ring * sides;
+        for (int k = 1; k + 1 < sides; k++) mesh.Triangle(rings[start], rings[start + k], rings[start + k + 1], outward);
     }
 }

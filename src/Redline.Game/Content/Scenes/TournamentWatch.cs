@@ -141,7 +141,7 @@ public sealed class TournamentWatch : IDisposable
     {
         if (race.raceState != TournamentRaceState.COMPLETED) return Invariant($"  {number}  {race.racer1.name,-12} v  {race.racer2.name,-12} not raced: the player is out");
         string how = _playerRaces.TryGetValue(race, out var line) ? line : "coin flip";
-        return Invariant($"  {number}  {race.Winner?.name,-12} beat {race.RunnnerUp?.name,-12} {how}");
+        return Invariant($"  {number}  {race.Winner?.name,-18} beat {race.RunnnerUp?.name,-18} {how}");
     }
 
     string PlayerRaceLine()

@@ -65,6 +65,7 @@ public static class GarageCatalogue
             {
                 name = info.label,
                 place = info.place,
+                lapTimes = info.file.LapTimes,
                 sceneName = info.sceneName,
                 trackLength = Length(info.file),
                 image = Picture(info),

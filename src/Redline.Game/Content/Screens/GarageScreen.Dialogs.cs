@@ -45,6 +45,8 @@ public static partial class GarageScreen
         menu.loadingBar.type = ImageType.Filled;
         menu.loadingBar.fillMethod = FillMethod.Horizontal;
         menu.loadingBar.raycastTarget = false;
+        // Only the scene load fills it; the short waits between garage pages move the slider alone.
+        menu.loadingBar.fillAmount = 0;
         GameStyle.Centre(menu.loadingBar.rectTransform, 0.5f, 0.5f, 560, 4, 0, -36);
         Text tip = GameText.Localize(GameStyle.Label(panel.transform, "Tip", "Tip: ease off the throttle before a bend, then drive out of it.", GameStyle.BodySize, GameStyle.mutedText, TextAnchor.MiddleCenter));
         GameStyle.Centre(tip.rectTransform, 0.5f, 0.5f, 900, 40, 0, -100);
@@ -136,7 +138,7 @@ public static partial class GarageScreen
         calendar.claimedColor = new Color(0.16f, 0.42f, 0.26f);
         calendar.unclaimedAvailableColor = new Color(0.62f, 0.46f, 0.1f);
 
-        var (dialog, card, _) = Dialog(canvas, "Daily Rewards Panel", 1040, 460, "DAILY REWARDS");
+        var (dialog, card, calendarModal) = Dialog(canvas, "Daily Rewards Panel", 1040, 460, "DAILY REWARDS");
         calendar.dailyRewardsPanel = dialog;
         for (int i = 0; i < calendar.rewards.Length; i++)
         {
@@ -155,6 +157,8 @@ public static partial class GarageScreen
         DialogButton(card, "Close", "CLOSE", 32, 376, 240, primary: false).onClick.AddListener(() => dialog.SetActive(false));
         calendar.claimBtn = DialogButton(card, "Claim", "CLAIM", 768, 376, 240, primary: true);
         calendar.claimBtn.onClick.AddListener(calendar.ClaimReward);
+        // A day's reward waiting is what the calendar opens for: Enter takes it.
+        calendarModal.firstSelected = calendar.claimBtn;
 
         var (collected, collectedCard, _) = Dialog(canvas, "Reward Collected", 520, 340, "REWARD COLLECTED");
         calendar.rewardCollectPanel = collected;

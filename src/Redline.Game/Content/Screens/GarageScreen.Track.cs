@@ -54,6 +54,7 @@ public static partial class GarageScreen
         menu.opponentsText = Stepper(career, "OPPONENTS", 304, 56, 248, menu.AdjustAiCount);
 
         Arrows(browser.transform, menu, 276, 940, 318);
+        RivalLapTimesPanel(browser.transform, menu);
         FreeRaceControls(panel.transform, menu);
         TournamentSelectionScreen.Build(panel.transform, menu);
 
@@ -114,6 +115,8 @@ public static partial class GarageScreen
         menu.opponentsDropdown = Choice(side.transform, "OPPONENTS", 228, Enumerable.Range(1, 5).Select(n => n.ToString()), 3);
         menu.lapsDropdown = Choice(side.transform, "LAPS", 300, Enumerable.Range(1, 10).Select(n => n.ToString()), 2);
         menu.difficultyDropdown = Choice(side.transform, "DIFFICULTY", 372, ["Easy", "Medium", "Hard"], 1);
+        // The track card marks the rivals' lap at the difficulty chosen here.
+        menu.difficultyDropdown.onValueChanged.AddListener(_ => menu.Refresh());
         Text note = GameText.Localize(GameStyle.Label(side.transform, "Note", "Free races pay the winner " + GameStyle.Money(RacePreferences.FreeRaceReward) + ".", GameStyle.SmallSize - 1, GameStyle.mutedText));
         GameStyle.Put(note.rectTransform, 18, 448, 204, 48);
         note.alignment = TextAnchor.UpperLeft;

@@ -83,11 +83,16 @@ public static class ResultsScreen
         var tick = coins.gameObject.AddComponent<AudioSource>();
         tick.playOnAwake = false;
         tick.clip = AudioSynth.Tone("CoinTick", 1760, counter.countingDelay, Waveform.Triangle, Envelope.Beep, 0.2f);
+        // Without coins the strip says why instead of standing empty.
+        var hint = GameText.Localize(GameStyle.Label(strip, "No Coins Hint", "Only the winner takes the purse: finish first to earn coins.", GameStyle.BodySize, GameStyle.mutedText));
+        GameStyle.Put(hint.rectTransform, 24, 40, 560, 30);
+        hint.gameObject.SetActive(false);
         var shown = coins.gameObject.AddComponent<EnableDisableEventHandler>();
         shown.onEnableEvent.AddListener(() =>
         {
             bool won = int.TryParse(coins.text, NumberStyles.None, CultureInfo.InvariantCulture, out int amount);
             caption.text = GameText.Tr(won ? "COINS WON" : "NO COINS THIS TIME");
+            hint.gameObject.SetActive(!won);
             if (won) counter.StartCounting(0, amount);
         });
         coins.gameObject.SetActive(true);
@@ -114,6 +119,8 @@ public static class ResultsScreen
         var note = GameStyle.Label(grantedCard.transform, "Note", GameText.Tr("Thanks for watching: your race coins are paid again."), GameStyle.BodySize, GameStyle.text, TextAnchor.MiddleCenter);
         GameStyle.Put(note.rectTransform, 20, 70, 400, 56);
         HudButtons.Row(grantedCard, 140, ("OK", offer.onRewardGrantedPanelOkClcik, true));
+        // Escape or B is OK too (the card's own focus takes no back action): the coins count up either way.
+        grantedCard.gameObject.AddComponent<ModalPanel>().onBack.AddListener(offer.onRewardGrantedPanelOkClcik);
         offer.rewardedPanel = granted;
     }
 
@@ -127,7 +134,7 @@ public static class ResultsScreen
         offer.showOneTime = true;
         string coins = offer.coinsToGive.ToString("N0", CultureInfo.InvariantCulture);
         var watch = GameStyle.Button(card.transform, "Watch For Coins", "▶  WATCH FOR +" + coins, size: GameStyle.BodySize);
-        GameStyle.Put(watch.rectTransform, 372, 26, 250, 46);
+        GameStyle.Put(watch.rectTransform, 372, 34, 250, 44);
         watch.onClick.AddListener(offer.ShowRewardedVideo);
         watch.gameObject.SetActive(false);
         offer.watchAdButton = watch;
@@ -136,6 +143,7 @@ public static class ResultsScreen
         var note = GameStyle.Label(paidCard.transform, "Note", $"Thanks for watching: {coins} coins are yours.", GameStyle.BodySize, GameStyle.text, TextAnchor.MiddleCenter);
         GameStyle.Put(note.rectTransform, 20, 70, 400, 56);
         HudButtons.Row(paidCard, 140, ("OK", () => paid.SetActive(false), true));
+        paidCard.gameObject.AddComponent<ModalPanel>().onBack.AddListener(() => paid.SetActive(false));
         offer.rewardDialog = paid;
         // Once the bonus is paid the strip has coins to show, even after a race that paid none.
         paid.AddComponent<EnableDisableEventHandler>().onEnableEvent.AddListener(() => coinsCaption.text = "COINS WON");

@@ -1,4 +1,6 @@
 using Redline.Engine;
+using Redline.Engine.Platform;
+using Redline.Game.Race;
 using Redline.Game.Tournaments;
 
 namespace Redline.Game.Content.Screens;
@@ -24,6 +26,9 @@ public static class TournamentCatalogue
             ? Entries[index].rivalBikes.Where(b => b < bikeCount)
             : Enumerable.Range(0, bikeCount);
 
+    static List<string>? RiderNames() =>
+        Resources.LoadText(RaceManager.RacerNamesResource)?.Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0).ToList();
+
     /// <summary>The run's catalogue, built the first time a scene asks for it; later scenes share it.</summary>
     public static TournamentManager Ensure()
     {
@@ -32,6 +37,9 @@ public static class TournamentCatalogue
         root.SetActive(false);
         var manager = root.AddComponent<TournamentManager>();
         manager.avatarsForAi = [.. TournamentIcons.riders];
+        // The bracket's rivals come from the same pool of full names as every race's riders: a long list,
+        // so a field of seven rarely draws a name twice.
+        if (RiderNames() is { Count: > 0 } names) manager.racerNamesForAi = names;
         manager.tournaments = Entries.Select((entry, tier) => new Tournament
         {
             title = entry.title,

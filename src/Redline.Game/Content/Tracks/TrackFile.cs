@@ -37,4 +37,7 @@ public sealed class TrackFile
     public List<TrackPuddle>? Puddles { get; set; } = [];
     public TrackScenery? Scenery { get; set; } = new();
     public TrackHorizon? Horizon { get; set; } = new();
+
+    /// <summary>The opponents' typical lap at each difficulty, measured by the game; null until measured.</summary>
+    public TrackLapTimes? LapTimes { get; set; }
 }

@@ -109,6 +109,11 @@ public static class TrackValidator
             check.Range(horizon.Distance, 100f, 3000f, "$.horizon.distance", "m");
             if (horizon.SeaLevel is { } sea) check.Range(sea, -100f, 100f, "$.horizon.seaLevel", "m");
         }
+        if (file.LapTimes is { } laps)
+        {
+            foreach (var (name, value) in laps.entries)
+                if (value is { } seconds) check.Range(seconds, 1f, TrackLapTimes.MaxSeconds, $"$.{TrackLapTimes.Setting}.{name}", "s");
+        }
 
         if (check.problems.Count == 0) CheckShape(check, new TrackPath(points), file);
         return check.problems;

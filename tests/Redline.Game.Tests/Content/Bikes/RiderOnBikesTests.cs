@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Animation;
 using Redline.Engine.Host;
+using Redline.Engine.Rendering;
 using Redline.Game.Content.Bikes;
 using Redline.Game.Vehicles;
 
@@ -39,5 +40,19 @@ public class RiderOnBikesTests
             float gap = (target!.transform.position - rider.animator!.GetBoneTransform(bone)!.position).magnitude;
             Assert.True(gap < 0.01f, $"{BikeCatalogue.all[index].displayName}: {bone} {gap:0.000} m from its target");
         }
+    }
+
+    /// Eight riders are drawn in a race beside their bikes; the detailed figure stays a modest share of the bike's budget.
+    const int RiderBudget = 1250;
+
+    [Theory]
+    [MemberData(nameof(EveryBikeInBothForms))]
+    public void TheRiderKeepsToItsTriangleBudget(int index, bool player)
+    {
+        using var host = new HeadlessHost();
+        GameObject bike = player ? BikeTemplates.Player(index) : BikeTemplates.Racer(index);
+        Transform rider = bike.GetComponentInChildren<IKRacer>(includeInactive: true)!.transform;
+        int triangles = rider.GetComponentsInChildren<MeshFilter>(includeInactive: true).Sum(f => f.sharedMesh!.triangles.Length / 3);
+        Assert.InRange(triangles, 1, RiderBudget);
     }
 }

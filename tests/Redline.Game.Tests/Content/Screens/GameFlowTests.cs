@@ -47,6 +47,8 @@ public sealed class GameFlowTests
         Assert.True(menu.profileWindowPanel!.activeSelf);
         Press(host, KeyCode.Escape);
         host.Step(2);
+        // The calendar opens on its claim button: Enter takes the day's reward.
+        Assert.Same(EngineObject.FindObjectOfType<Tav_DailyRewards>()!.claimBtn!.gameObject, Engine.UI.EventSystem.current.currentSelectedGameObject);
         Press(host, KeyCode.Escape);
         host.Step(2);
         Assert.Null(Engine.UI.EventSystem.current.modalRoot);

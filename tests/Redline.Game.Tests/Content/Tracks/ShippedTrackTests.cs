@@ -61,4 +61,14 @@ public sealed class ShippedTrackTests
             Assert.NotEmpty(catalogue.tracks[i].place);
         }
     }
+
+    // The garage shows these; a harder field must lap faster, or the difficulty names say nothing.
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void CarriesTheComputerRidersMeasuredLapsFasterAtEachHarderDifficulty(string fileName)
+    {
+        var laps = TrackLoader.Load(Path.Combine(Folder(), fileName)).LapTimes;
+        Assert.NotNull(laps);
+        Assert.True(laps.Easy > laps.Medium && laps.Medium > laps.Hard, $"{fileName}: {laps.ToSettingLine()}");
+    }
 }
