@@ -51,6 +51,14 @@ public sealed class ResultsOffersTests
 
     static FullScreenAdView? TopAd() => LocalAdPlatform.current.screen.openAds.LastOrDefault();
 
+    /// <summary>The closed panel no longer holds the keys: the results card under it does.</summary>
+    static void AssertKeysBackWithTheResults(GameObject closed)
+    {
+        GameObject top = EventSystem.current.modalRoot!;
+        Assert.False(top.transform.IsChildOf(closed.transform));
+        Assert.True(top.transform.IsChildOf(RaceUI.instance!.raceCompletePanel!.transform));
+    }
+
     static Text CoinLabel() => RaceUI.instance!.rewardTexts.rewardCurrency!;
 
     [Fact]
@@ -73,7 +81,11 @@ public sealed class ResultsOffersTests
         Assert.Null(TopAd());
         Assert.True(offer.rewardedPanel!.activeInHierarchy);
         Assert.Equal(2 * Purse, PlayerData.currency);
-        offer.rewardedPanel.GetComponentsInChildren<Button>().Single(b => b.name == "OK").onClick.Invoke();
+        // Escape does what its OK does.
+        host.input.Tap(KeyCode.Escape);
+        host.Step();
+        Assert.False(offer.rewardedPanel.activeInHierarchy);
+        AssertKeysBackWithTheResults(offer.rewardedPanel);
         host.StepSeconds(3);
         Assert.Equal((2 * Purse).ToString(System.Globalization.CultureInfo.InvariantCulture), CoinLabel().text);
 
@@ -108,6 +120,10 @@ public sealed class ResultsOffersTests
         Assert.Equal(Purse + offer.coinsToGive, PlayerData.currency);
         host.StepSeconds(3);
         Assert.Equal((Purse + offer.coinsToGive).ToString(System.Globalization.CultureInfo.InvariantCulture), CoinLabel().text);
+        host.input.Tap(KeyCode.JoystickButton1);
+        host.Step();
+        Assert.False(offer.rewardDialog!.activeInHierarchy);
+        AssertKeysBackWithTheResults(offer.rewardDialog);
 
         // One bonus a race: the next video that loads does not light the button again.
         host.StepSeconds(3);

@@ -48,6 +48,7 @@ public static partial class GarageScreen
         LoadingPanel(dialogs.transform, menu);
         Prompt(dialogs.transform, menu);
         FreeBikeOffer(dialogs.transform, menu);
+        UpdatePrompt(dialogs.transform);
         WelcomeReward(dialogs.transform, menu);
         ProfileWindow(dialogs.transform, menu);
         root.SetActive(true);

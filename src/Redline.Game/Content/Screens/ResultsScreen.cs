@@ -119,6 +119,8 @@ public static class ResultsScreen
         var note = GameStyle.Label(grantedCard.transform, "Note", GameText.Tr("Thanks for watching: your race coins are paid again."), GameStyle.BodySize, GameStyle.text, TextAnchor.MiddleCenter);
         GameStyle.Put(note.rectTransform, 20, 70, 400, 56);
         HudButtons.Row(grantedCard, 140, ("OK", offer.onRewardGrantedPanelOkClcik, true));
+        // Escape or B is OK too (the card's own focus takes no back action): the coins count up either way.
+        grantedCard.gameObject.AddComponent<ModalPanel>().onBack.AddListener(offer.onRewardGrantedPanelOkClcik);
         offer.rewardedPanel = granted;
     }
 
@@ -141,6 +143,7 @@ public static class ResultsScreen
         var note = GameStyle.Label(paidCard.transform, "Note", $"Thanks for watching: {coins} coins are yours.", GameStyle.BodySize, GameStyle.text, TextAnchor.MiddleCenter);
         GameStyle.Put(note.rectTransform, 20, 70, 400, 56);
         HudButtons.Row(paidCard, 140, ("OK", () => paid.SetActive(false), true));
+        paidCard.gameObject.AddComponent<ModalPanel>().onBack.AddListener(() => paid.SetActive(false));
         offer.rewardDialog = paid;
         // Once the bonus is paid the strip has coins to show, even after a race that paid none.
         paid.AddComponent<EnableDisableEventHandler>().onEnableEvent.AddListener(() => coinsCaption.text = "COINS WON");
