@@ -60,6 +60,8 @@ public static class GameStyle
     public const int SmallSize = 16;
 
     // Spacing, canvas units.
+    /// <summary>The height of the screen layouts' reference (1280×720).</summary>
+    public const float ReferenceHeight = 720;
     public const float Margin = 32;
     public const float Gap = 16;
     public const float Padding = 20;
@@ -92,6 +94,19 @@ public static class GameStyle
     {
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0, 1);
         rect.anchoredPosition = new Vector2(x, -y);
+        rect.sizeDelta = new Vector2(width, height);
+        return rect;
+    }
+
+    /// <summary>
+    /// As <see cref="Put"/>, in the same top-down reference units, but held to the parent's bottom edge: a row
+    /// laid out along the bottom of the reference screen stays along the bottom of a taller window.
+    /// </summary>
+    public static RectTransform PutBottom(RectTransform rect, float x, float y, float width, float height)
+    {
+        rect.anchorMin = rect.anchorMax = Vector2.zero;
+        rect.pivot = new Vector2(0, 1);
+        rect.anchoredPosition = new Vector2(x, ReferenceHeight - y);
         rect.sizeDelta = new Vector2(width, height);
         return rect;
     }

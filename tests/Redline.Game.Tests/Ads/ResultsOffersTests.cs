@@ -24,7 +24,8 @@ public sealed class ResultsOffersTests
     /// <summary>No app-open ad over the race start; every placement's interstitial allowed, unspaced.</summary>
     const string Config = """{ "BannerShow": true, "OnPause": true, "OnComplete": true, "RewardedInterstitial": true, "timeToShowAD": 0 }""";
 
-    static HeadlessHost WonRace()
+    /// <param name="beforeLoad">Stored preferences of an earlier run, set before the first scene.</param>
+    static HeadlessHost WonRace(Action? beforeLoad = null)
     {
         var host = new HeadlessHost(new EngineOptions { launchMode = "test", consoleLog = false, seed = 5 }, frameTime: FrameTime);
         host.SetNetwork(NetworkReachability.ReachableViaLocalAreaNetwork);
@@ -35,6 +36,7 @@ public sealed class ResultsOffersTests
         // What the garage leaves behind: a one-lap race alone on the track for its purse, and a video asked for.
         new RaceRequest(Scene, RaceType.Circuit, 1, 0, "Easy").Store(TrackCatalogue.Load());
         PlayerPrefs.SetInt(RacePreferences.CoinsRewardKey, Purse);
+        beforeLoad?.Invoke();
         StartupObjects.EnsureBuilt();
         Tav_AdsManager.RequestRewardedAD();
         host.LoadScene(Scene);
@@ -120,6 +122,7 @@ public sealed class ResultsOffersTests
         Assert.Equal(Purse + offer.coinsToGive, PlayerData.currency);
         host.StepSeconds(3);
         Assert.Equal((Purse + offer.coinsToGive).ToString(System.Globalization.CultureInfo.InvariantCulture), CoinLabel().text);
+        Assert.Contains(EngineObject.FindObjectsOfType<BannerAdView>(), banner => banner.visible);
         host.input.Tap(KeyCode.JoystickButton1);
         host.Step();
         Assert.False(offer.rewardDialog!.activeInHierarchy);
@@ -130,5 +133,34 @@ public sealed class ResultsOffersTests
         Assert.True(Tav_AdsManager.IsRewardedAvailable());
         Assert.False(watch.interactable);
         Assert.Equal(RaceState.Complete, RaceManager.instance!._raceState);
+    }
+
+    [Fact]
+    public void WithAdsRemovedARaceShowsNoBannerOrInterstitialYetTheRewardedOffersStillPay()
+    {
+        using var host = WonRace(() => PlayerPrefs.SetInt(UnlockRegistry.RemoveAdsKey, 1));
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<BannerAdView>(), banner => banner.visible);
+        var doubling = EngineObject.FindObjectOfType<InterstitialRewardedWork>()!;
+        Assert.True(host.StepUntil(() => doubling.rewardInterstitialCountDownPanel!.activeInHierarchy, 0.5f + 2 * FrameTime));
+        doubling.onSkipButtonClick();
+        host.Step();
+        Assert.Null(TopAd());
+
+        var offer = EngineObject.FindObjectOfType<CoinsRewardOfferwall>()!;
+        Assert.True(host.StepUntil(() => offer.watchAdButton!.interactable, 1.1f));
+        offer.ShowRewardedVideo();
+        Assert.Equal(AdFormat.Rewarded, TopAd()?.format);
+        host.StepSeconds(AdsFixture.Settings().rewardedDuration + 0.1f);
+        host.input.Tap(KeyCode.Escape);
+        host.Step();
+        Assert.True(host.StepUntil(() => offer.rewardDialog!.activeInHierarchy, 0.3f));
+        Assert.Equal(Purse + offer.coinsToGive, PlayerData.currency);
+        // A closed video asks for the banner, which stays refused.
+        host.StepSeconds(3);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<BannerAdView>(), banner => banner.visible);
+
+        RaceUI.instance!.Exit();
+        host.StepSeconds(RaceUI.InterstitialWaitSeconds + 0.1f);
+        Assert.Null(TopAd());
     }
 }

@@ -144,7 +144,7 @@ public static class RiderBuilder
         Transform lower = Bone(animator, right ? HumanBone.RightLowerArm : HumanBone.LeftLowerArm, right ? "RightLowerArm" : "LeftLowerArm",
             upper, Vector3.zero);
         Transform hand = Bone(animator, right ? HumanBone.RightHand : HumanBone.LeftHand, right ? "RightHand" : "LeftHand", lower, Vector3.zero);
-        Vector3 outAndDown = frame.TransformDirection(new Vector3(side * 0.6f, -1f, 0f));
+        Vector3 outAndDown = frame.TransformDirection(new Vector3(side * 0.35f, -1f, 0f));
         PlaceBend(upper, lower, hand, wristGoal, outAndDown, UpperArm, LowerArm, 30f);
     }
 

@@ -9,13 +9,14 @@ namespace Redline.Game.Content.Screens;
 
 public static partial class GarageScreen
 {
-    const float RivalsX = 24, RivalsWidth = 236, RivalRowHeight = 40;
+    // Below the screen's title (it ends at 158), level with the top of the card's picture.
+    const float RivalsX = 24, RivalsTop = 182, RivalsWidth = 236, RivalRowHeight = 40;
 
     /// <summary>Left of the track card: the computer riders' typical lap at each difficulty, the chosen one marked.</summary>
     static void RivalLapTimesPanel(Transform browser, MenuManager menu)
     {
         Image panel = GameStyle.Panel(browser, "Rival Lap Times", GameStyle.panelRaised);
-        GameStyle.Put(panel.rectTransform, RivalsX, 100, RivalsWidth, 196);
+        GameStyle.Put(panel.rectTransform, RivalsX, RivalsTop, RivalsWidth, 196);
         var rivals = panel.gameObject.AddComponent<RivalLapTimes>();
         menu.rivalLapTimes = rivals;
         Caption(panel.transform, "RIVALS' LAP", 16, 10);

@@ -29,7 +29,7 @@ public static partial class GarageScreen
         {
             var (caption, line, mode) = Modes[i];
             Button card = GameStyle.Button(panel.transform, caption, "", primary: i == 0);
-            GameStyle.Put(card.rectTransform, left + i * (width + gap), 596, width, 96);
+            GameStyle.PutBottom(card.rectTransform, left + i * (width + gap), 596, width, 96);
             Text title = card.GetComponentInChildren<Text>(true)!;
             title.text = caption;
             title.fontSize = 30;
@@ -117,7 +117,9 @@ public static partial class GarageScreen
         }
         (menu.speedBar, menu.accelerationBar, menu.handlingBar, menu.brakingBar) = (bars[0], bars[1], bars[2], bars[3]);
 
-        var (previous, next) = Arrows(panel.transform, menu, 392, 824, 540);
+        RectTransform arrows = UiObjects.Create("Arrows", panel.transform);
+        GameStyle.PutBottom(arrows, 0, 540, 1280, 90);
+        var (previous, next) = Arrows(arrows.transform, menu, 392, 824, 0);
         menu.previousArrow = previous.gameObject;
         menu.nextArrow = next.gameObject;
 

@@ -89,7 +89,7 @@ public static partial class GarageScreen
 
         menu.infotext = GameStyle.Label(canvas, "Message", "", GameStyle.SubheadingSize, GameStyle.danger, TextAnchor.MiddleCenter);
         menu.infotext.shadowColor = GameStyle.shadow;
-        GameStyle.Put(menu.infotext.rectTransform, 240, 560, 800, 36);
+        GameStyle.PutBottom(menu.infotext.rectTransform, 240, 560, 800, 36);
         profile.onClick.AddListener(() => menu.profileWindowPanel?.SetActive(true));
     }
 
@@ -113,11 +113,11 @@ public static partial class GarageScreen
         GameStyle.Put(hint.rectTransform, 0, 68, 64, 20);
     }
 
-    /// <summary>A full-width strip along the bottom that holds a state's actions.</summary>
+    /// <summary>A full-width strip along the bottom that holds a state's actions; it keeps to the bottom of a taller window.</summary>
     static Transform BottomBar(Transform panel)
     {
         RectTransform strip = UiObjects.Create("Actions", panel);
-        GameStyle.Put(strip, 0, 620, 1280, 84);
+        GameStyle.PutBottom(strip, 0, 620, 1280, 84);
         return strip.transform;
     }
 

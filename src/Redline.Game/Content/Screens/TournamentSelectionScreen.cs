@@ -14,7 +14,7 @@ namespace Redline.Game.Content.Screens;
 /// </summary>
 public static class TournamentSelectionScreen
 {
-    const float CardWidth = 268, CardHeight = 344, CardTop = 182, Gap = 20;
+    const float CardWidth = 268, CardHeight = 344, CardTop = 182, Gap = 20, BottomTop = 530;
 
     /// <summary>The catalogue under the garage's track panel; the garage shows it in place of the track card for a tournament.</summary>
     public static TournamentSelection Build(Transform trackPanel, MenuManager menu)
@@ -43,17 +43,20 @@ public static class TournamentSelectionScreen
             selection.tournaments[i] = card;
         }
 
-        var terms = GameText.Localize(GameStyle.Label(root.transform, "Terms", "Eight riders, knockout duels of two laps: win three in a row to lift the trophy.",
+        // The terms, the message line and the entry row keep to the bottom of the screen, as the garage's actions do.
+        RectTransform bottom = UiObjects.Create("Entry Row", root.transform);
+        GameStyle.PutBottom(bottom, 0, BottomTop, 1280, GameStyle.ReferenceHeight - BottomTop);
+        var terms = GameText.Localize(GameStyle.Label(bottom.transform, "Terms", "Eight riders, knockout duels of two laps: win three in a row to lift the trophy.",
             GameStyle.SmallSize, GameStyle.mutedText, TextAnchor.MiddleCenter));
-        GameStyle.Put(terms.rectTransform, 140, 542, 1000, 26);
-        selection.infoText = GameStyle.Label(root.transform, "Message", "", GameStyle.BodySize, GameStyle.danger, TextAnchor.MiddleCenter);
+        GameStyle.Put(terms.rectTransform, 140, 542 - BottomTop, 1000, 26);
+        selection.infoText = GameStyle.Label(bottom.transform, "Message", "", GameStyle.BodySize, GameStyle.danger, TextAnchor.MiddleCenter);
         selection.infoText.shadowColor = GameStyle.shadow;
-        GameStyle.Put(selection.infoText.rectTransform, 240, 574, 800, 32);
+        GameStyle.Put(selection.infoText.rectTransform, 240, 574 - BottomTop, 800, 32);
 
-        enter = GameStyle.Button(root.transform, "Enter", GameText.Tr("ENTER"), primary: true);
-        GameStyle.Put(enter.rectTransform, 1280 - 32 - 280, 634, 280, 56);
+        enter = GameStyle.Button(bottom.transform, "Enter", GameText.Tr("ENTER"), primary: true);
+        GameStyle.Put(enter.rectTransform, 1280 - 32 - 280, 634 - BottomTop, 280, 56);
         enter.onClick.AddListener(menu.PlayTournamentRace);
-        menu.tournamentFeeText = GarageScreen.Field(root.transform, "ENTRY FEE", 1280 - 32 - 280 - 200, 630, 180);
+        menu.tournamentFeeText = GarageScreen.Field(bottom.transform, "ENTRY FEE", 1280 - 32 - 280 - 200, 630 - BottomTop, 180);
         menu.tournamentFeeText.color = GameStyle.gold;
         return selection;
     }

@@ -1,0 +1,39 @@
+using Redline.Engine;
+using Redline.Engine.UI;
+using Redline.Game.Tests.Fixtures;
+
+namespace Redline.Game.Tests.Content.Screens;
+
+public sealed class GarageLayoutTests
+{
+    /// <summary>
+    /// The mode cards, the actions strip and the message line sit as far above the window's bottom edge as they do
+    /// on the reference screen (scaled), in a 16:9 window and in a taller 4:3 one, where they would otherwise float mid-screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1024, 768)]
+    public void TheBottomRowsKeepToTheBottomOfTheWindow(int width, int height)
+    {
+        using var garage = new GarageFixture();
+        Screen.SetResolution(width, height, false);
+        garage.host.Step();
+        float scale = width / 1280f;
+        // Mode cards and message line on the main page, the actions strip on the bike page; (object, its bottom edge on the reference screen).
+        AssertBottom("CAREER", 692);
+        AssertBottom("Message", 596);
+        garage.menu.VehicleSelect();
+        garage.host.Step();
+        AssertBottom("Actions", 704);
+
+        void AssertBottom(string name, float bottom)
+        {
+            UiSystem.instance.Build(Screen.width, Screen.height);
+            Assert.Equal((width, height), (Screen.width, Screen.height));
+            RectTransform rect = EngineObject.FindObjectsOfType<RectTransform>().First(r => r.gameObject.name == name);
+            // Screen bounds run upwards from the bottom edge.
+            Assert.Equal((720 - bottom) * scale, rect.screenBounds.yMin, 1);
+        }
+    }
+}
