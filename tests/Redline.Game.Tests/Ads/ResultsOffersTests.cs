@@ -61,6 +61,22 @@ public sealed class ResultsOffersTests
         Assert.True(top.transform.IsChildOf(RaceUI.instance!.raceCompletePanel!.transform));
     }
 
+    /// <summary>Clicks the coins offer's button once it lights up and watches the video to its end; the bonus is paid.</summary>
+    static CoinsRewardOfferwall WatchTheCoinsVideo(HeadlessHost host)
+    {
+        var offer = EngineObject.FindObjectOfType<CoinsRewardOfferwall>()!;
+        Button watch = offer.watchAdButton!;
+        Assert.True(host.StepUntil(() => watch.interactable && watch.gameObject.activeInHierarchy, 1.1f));
+        AdsFixture.Click(host, watch);
+        Assert.Equal(AdFormat.Rewarded, TopAd()?.format);
+        host.StepSeconds(AdsFixture.Settings().rewardedDuration + 0.1f);
+        host.input.Tap(KeyCode.Escape);
+        host.Step();
+        Assert.True(host.StepUntil(() => offer.rewardDialog!.activeInHierarchy, 0.3f));
+        Assert.Equal(Purse + offer.coinsToGive, PlayerData.currency);
+        return offer;
+    }
+
     static Text CoinLabel() => RaceUI.instance!.rewardTexts.rewardCurrency!;
 
     [Fact]
@@ -110,16 +126,8 @@ public sealed class ResultsOffersTests
         AdsFixture.Click(host, TopAd()!.closeControl);
         Assert.Null(TopAd());
 
-        var offer = EngineObject.FindObjectOfType<CoinsRewardOfferwall>()!;
+        var offer = WatchTheCoinsVideo(host);
         Button watch = offer.watchAdButton!;
-        Assert.True(host.StepUntil(() => watch.interactable && watch.gameObject.activeInHierarchy, 1.1f));
-        AdsFixture.Click(host, watch);
-        Assert.Equal(AdFormat.Rewarded, TopAd()?.format);
-        host.StepSeconds(AdsFixture.Settings().rewardedDuration + 0.1f);
-        host.input.Tap(KeyCode.Escape);
-        host.Step();
-        Assert.True(host.StepUntil(() => offer.rewardDialog!.activeInHierarchy, 0.3f));
-        Assert.Equal(Purse + offer.coinsToGive, PlayerData.currency);
         host.StepSeconds(3);
         Assert.Equal((Purse + offer.coinsToGive).ToString(System.Globalization.CultureInfo.InvariantCulture), CoinLabel().text);
         Assert.Contains(EngineObject.FindObjectsOfType<BannerAdView>(), banner => banner.visible);
@@ -146,15 +154,7 @@ public sealed class ResultsOffersTests
         host.Step();
         Assert.Null(TopAd());
 
-        var offer = EngineObject.FindObjectOfType<CoinsRewardOfferwall>()!;
-        Assert.True(host.StepUntil(() => offer.watchAdButton!.interactable, 1.1f));
-        offer.ShowRewardedVideo();
-        Assert.Equal(AdFormat.Rewarded, TopAd()?.format);
-        host.StepSeconds(AdsFixture.Settings().rewardedDuration + 0.1f);
-        host.input.Tap(KeyCode.Escape);
-        host.Step();
-        Assert.True(host.StepUntil(() => offer.rewardDialog!.activeInHierarchy, 0.3f));
-        Assert.Equal(Purse + offer.coinsToGive, PlayerData.currency);
+        var offer = WatchTheCoinsVideo(host);
         // A closed video asks for the banner, which stays refused.
         host.StepSeconds(3);
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<BannerAdView>(), banner => banner.visible);
