@@ -14,11 +14,11 @@ internal static class RiderMeshes
     public static Painter Plain(RiderPanel panel) => (_, _) => panel;
 
     /// <summary>
-    /// A painter that draws the facets facing <paramref name="side"/> (within about 40 degrees) in
-    /// <paramref name="stripe"/> and the rest in <paramref name="body"/>: the side panels of a suit.
+    /// A painter for a sleeve or leg of the suit: the facet facing <paramref name="side"/> (within about 23
+    /// degrees) in the trim, the rest in the leathers, so a stripe runs down the outside.
     /// </summary>
-    public static Painter Striped(Vector3 side, RiderPanel body = RiderPanel.Leathers, RiderPanel stripe = RiderPanel.Trim, float within = 0.92f) =>
-        (_, outward) => Vector3.Dot(outward, side) > within ? stripe : body;
+    public static Painter Striped(Vector3 side) =>
+        (_, outward) => Vector3.Dot(outward, side) > 0.92f ? RiderPanel.Trim : RiderPanel.Leathers;
 
     /// <summary>
     /// Rings of <paramref name="sides"/> corners round each of <paramref name="centres"/>, spanning

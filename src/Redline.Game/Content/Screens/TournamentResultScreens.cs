@@ -53,9 +53,14 @@ public static class TournamentResultScreens
         var panel = UiObjects.Create("Tournament Complete Panel", root);
         panel.Stretch();
         var shade = GameStyle.Panel(panel.transform, "Shade", new Color(0.02f, 0.025f, 0.035f, 0.55f), 0);
-        GameStyle.Put(shade.rectTransform, 0, 0, 660, 720);
+        // The shade runs the window's full height and the card stays in its middle, whatever the window's shape.
+        shade.rectTransform.anchorMin = Vector2.zero;
+        shade.rectTransform.anchorMax = new Vector2(0, 1);
+        shade.rectTransform.pivot = new Vector2(0, 0.5f);
+        shade.rectTransform.anchoredPosition = Vector2.zero;
+        shade.rectTransform.sizeDelta = new Vector2(660, 0);
         var card = GameStyle.Panel(panel.transform, "Card", GameStyle.panel, GameStyle.Radius + 4);
-        GameStyle.Put(card.rectTransform, 48, 56, 580, 608);
+        GameStyle.Centre(card.rectTransform, 0, 0.5f, 580, 608, 48 + 580 / 2f, 0);
         var screen = panel.gameObject.AddComponent<TournamentCompleteScreen>();
 
         var caption = GameText.Localize(GameStyle.Label(card.transform, "Caption", "TOURNAMENT COMPLETE", GameStyle.SmallSize, GameStyle.accentLight));

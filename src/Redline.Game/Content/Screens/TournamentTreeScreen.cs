@@ -31,18 +31,21 @@ public static class TournamentTreeScreen
         var panel = GameStyle.Panel(holder.transform, "Bracket Panel", GameStyle.background, 0);
         panel.rectTransform.Stretch();
         tree.panel = panel.gameObject;
-        var band = UiFactory.Panel(panel.transform, "Band", new Color(1f, 1f, 1f, 0.025f));
+        // The layout keeps its 16:9 shape in the middle of a taller window; the background and the top stripe fill it.
+        var stage = UiObjects.Create("Stage", panel.transform);
+        GameStyle.Centre(stage, 0.5f, 0.5f, 1280, GameStyle.ReferenceHeight);
+        var band = UiFactory.Panel(stage.transform, "Band", new Color(1f, 1f, 1f, 0.025f));
         band.raycastTarget = false;
         GameStyle.Put(band.rectTransform, 0, 108, 1280, 560);
         var stripe = UiFactory.Panel(panel.transform, "Stripe", GameStyle.accent);
         stripe.raycastTarget = false;
         GameStyle.Put(stripe.rectTransform, 0, 0, 1280, 4);
 
-        var caption = GameText.Localize(GameStyle.Label(panel.transform, "Caption", "TOURNAMENT", GameStyle.SmallSize, GameStyle.accentLight));
+        var caption = GameText.Localize(GameStyle.Label(stage.transform, "Caption", "TOURNAMENT", GameStyle.SmallSize, GameStyle.accentLight));
         GameStyle.Put(caption.rectTransform, 48, 24, 400, 22);
-        tree.titleText = GameStyle.Heading(panel.transform, "Title", "", 48, 46, 860, 34);
+        tree.titleText = GameStyle.Heading(stage.transform, "Title", "", 48, 46, 860, 34);
 
-        var chart = UiObjects.Create("Chart", panel.transform);
+        var chart = UiObjects.Create("Chart", stage.transform);
         chart.Stretch();
         chart.gameObject.AddComponent<CanvasGroup>();
         var animator = chart.gameObject.AddComponent<UiAnimator>();
@@ -67,7 +70,7 @@ public static class TournamentTreeScreen
         tree.raceUiObjs = [.. tree.quarterFinalRaceUiObjs, .. tree.semiFinalRaceUiObjs, tree.finalRaceUiObj];
 
         Prize(chart, tree);
-        Leave(panel.transform, hud, tree);
+        Leave(panel.transform, stage.transform, hud, tree);
         panel.gameObject.SetActive(false);
         return tree;
     }
@@ -156,10 +159,10 @@ public static class TournamentTreeScreen
     }
 
     /// <summary>The way out, behind a question: leaving ends the tournament and the fee stays spent.</summary>
-    static void Leave(Transform panel, RaceUI hud, TournamentTree tree)
+    static void Leave(Transform panel, Transform stage, RaceUI hud, TournamentTree tree)
     {
         var modal = panel.gameObject.AddComponent<ModalPanel>();
-        var leave = GameStyle.Button(panel, "Leave", GameText.Tr("LEAVE TOURNAMENT"), size: GameStyle.BodySize);
+        var leave = GameStyle.Button(stage, "Leave", GameText.Tr("LEAVE TOURNAMENT"), size: GameStyle.BodySize);
         GameStyle.Put(leave.rectTransform, 960, 620, 280, GameStyle.ButtonHeight);
 
         var dim = GameStyle.Dimmer(panel, "Leave Question");
