@@ -36,7 +36,8 @@ public sealed class TournamentScreensTests
         host.StepSeconds(0.4f);
         Assert.Equal(TournamentTree.WaitingForPlayerText, status.text);
         host.StepSeconds(2);
-        Assert.Same(tree.panel!.transform, slot.transform.parent);
+        // In close-up the slot leaves the dimmed chart for the layout that holds it.
+        Assert.Same(tree.chart!.transform.parent, slot.transform.parent);
         Assert.Equal(TournamentTree.DeactiveState, chart.currentState);
         host.StepSeconds(0.6f);
         Assert.Equal((2f, Vector2.zero), (slot.transform.localScale.x, rect.anchoredPosition));
