@@ -21,6 +21,11 @@ public static partial class GarageScreen
     {
         GameObject panel = Panel(canvas, "Main Panel");
         menu.mainPanel = panel;
+        // The menu leaves the title as it was on the main page; coming back from another page, the page's own name returns.
+        panel.AddComponent<EnableDisableEventHandler>().onEnableEvent.AddListener(() =>
+        {
+            if (menu.titleText is { } title) title.text = GameText.Tr(MainTitle);
+        });
         bool tournaments = menu.tournament is not null;
         int count = tournaments ? Modes.Length : Modes.Length - 1;
         const float width = 300, gap = 20;

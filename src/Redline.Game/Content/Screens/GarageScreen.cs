@@ -15,6 +15,7 @@ public static partial class GarageScreen
 {
     public const string SceneName = "BikeMenu";
     public const int WelcomeCoins = 5000;
+    const string MainTitle = "GARAGE";
     const int CanvasOrder = 10, DialogOrder = 200;
 
     public static void Register(SceneCatalogue catalogue) => catalogue.Register(SceneName, Build);
@@ -80,7 +81,7 @@ public static partial class GarageScreen
         GameStyle.Put(settings.rectTransform, 1280 - 24 - 64, 16, 64, 64);
         settings.onClick.AddListener(menu.Settings);
 
-        menu.titleText = GameStyle.Label(canvas, "Title", "GARAGE", GameStyle.TitleSize);
+        menu.titleText = GameStyle.Label(canvas, "Title", GameText.Tr(MainTitle), GameStyle.TitleSize);
         menu.titleText.shadowColor = GameStyle.shadow;
         GameStyle.Put(menu.titleText.rectTransform, 32, 96, 600, 56);
         Image bar = UiFactory.Panel(canvas, "Title Bar", GameStyle.accent, 2);

@@ -81,7 +81,7 @@ public static class HudReplayTimeline
         for (int k = 0; k < buttons.Length; k++)
         {
             var (caption, action, primary) = buttons[k];
-            var button = GameStyle.Button(card.transform, caption, caption, primary, GameStyle.SmallSize + 2);
+            var button = GameStyle.Button(card.transform, caption, GameText.Tr(caption), primary, GameStyle.SmallSize + 2);
             GameStyle.Put(button.rectTransform, left + k * (ButtonWidth + ButtonGap), 92, ButtonWidth, ButtonHeight);
             // Keys and pad work the replay directly; a clicked button must not also take them.
             button.navigation = new Navigation { mode = NavigationMode.None };

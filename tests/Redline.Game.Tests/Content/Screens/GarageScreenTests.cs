@@ -1,10 +1,11 @@
 using Redline.Engine;
 using Redline.Engine.UI;
+using Redline.Game.Garage;
 using Redline.Game.Tests.Fixtures;
 
 namespace Redline.Game.Tests.Content.Screens;
 
-public sealed class GarageLayoutTests
+public sealed class GarageScreenTests
 {
     /// <summary>
     /// The mode cards, the actions strip and the message line sit as far above the window's bottom edge as they do
@@ -35,5 +36,19 @@ public sealed class GarageLayoutTests
             // Screen bounds run upwards from the bottom edge.
             Assert.Equal((720 - bottom) * scale, rect.screenBounds.yMin, 1);
         }
+    }
+
+    [Fact]
+    public void BackToTheMainPageFromAnotherPageBringsBackTheGaragesTitle()
+    {
+        using var garage = new GarageFixture();
+        MenuManager menu = garage.menu;
+        menu.VehicleSelect();
+        garage.host.Step();
+        Assert.Equal("VEHICLE SELECT", menu.titleText!.text);
+        menu.Back();
+        garage.host.Step();
+        Assert.Equal(MenuManager.State.Main, menu.state);
+        Assert.Equal("GARAGE", menu.titleText.text);
     }
 }
