@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Engine.Platform;
 using Redline.Engine.UI;
+using Redline.Game.Ads;
 using Redline.Game.Ads.Services;
 using Redline.Game.Tests.Fixtures;
 
@@ -63,18 +64,38 @@ public class GarageOffersTests
     }
 
     [Fact]
-    public void FreeBikeOfferWaitsForAVideoAndDecliningClosesIt()
+    public void OfflineTheFreeBikeButtonSaysAVideoNeedsANetworkAndThatNoticeCloses()
     {
         using var garage = new GarageFixture();
         garage.menu.VehicleSelect();
         garage.menu.NextArrow();
         garage.host.StepSeconds(2.5f);
         AdsFixture.Click(garage.host, garage.Find<Button>("Free Bike Offer"));
+        Assert.False(garage.Find<RectTransform>("Free Bike Dialog").gameObject.activeInHierarchy);
+        var notice = MediationAdsManager.Instance!.UI.noInternetPanelOnVideo!;
+        Assert.True(notice.activeInHierarchy);
+
+        garage.Tap(KeyCode.Escape);
+        Assert.False(notice.activeInHierarchy);
+        Assert.Null(EventSystem.current.modalRoot);
+        Assert.False(garage.menu.menuVehicles[1].unlocked);
+    }
+
+    [Fact]
+    public void UntilAVideoIsReadyTheOfferSaysSoAndDecliningClosesIt()
+    {
+        using var garage = new GarageFixture(online: true, beforeLoad: () => AdsFixture.RemoteConfig(QuietConfig));
+        garage.menu.VehicleSelect();
+        garage.menu.NextArrow();
+        // Past the button ad's loading panel, before the first video can have loaded.
+        garage.host.StepSeconds(2.1f);
+        AdsFixture.Click(garage.host, garage.Find<Button>("Free Bike Offer"));
         var dialog = garage.Find<RectTransform>("Free Bike Dialog").gameObject;
+        Assert.True(dialog.activeInHierarchy);
         Assert.False(garage.Find<Button>("Watch").interactable);
         Assert.True(garage.Find<Text>("No Video").gameObject.activeInHierarchy);
 
-        garage.Tap(KeyCode.Escape);
+        AdsFixture.Click(garage.host, garage.Find<Button>("Not Now"));
         Assert.False(dialog.activeInHierarchy);
         Assert.False(garage.menu.menuVehicles[1].unlocked);
     }

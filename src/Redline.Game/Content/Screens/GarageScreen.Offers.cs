@@ -21,7 +21,8 @@ public static partial class GarageScreen
 
     /// <summary>
     /// The dialog behind that button: watching a rewarded video to the end gives the bike for good. The watch
-    /// button is live only while a video is ready; declining just closes the dialog.
+    /// button is live only while a video is ready; declining just closes the dialog. Offline the button brings
+    /// up the ads' no-network notice instead.
     /// </summary>
     static void FreeBikeOffer(Transform canvas, MenuManager menu)
     {
@@ -47,6 +48,11 @@ public static partial class GarageScreen
         var ready = dialog.AddComponent<RewardedVideoButton>();
         ready.watchButton = watch;
         ready.unavailableNote = note.gameObject;
-        open.onClick.AddListener(() => dialog.SetActive(true));
+        // Without a network no video can come: the ads' own notice says so instead of an offer that cannot be taken.
+        open.onClick.AddListener(() =>
+        {
+            if (Tav_AdsManager.IsInternetAvailable()) dialog.SetActive(true);
+            else MediationAdsManager.Instance?.showNetNotAvailablePanelOnVideo();
+        });
     }
 }
