@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Redline.Engine.Host;
 
 namespace Redline.Engine;
 
@@ -39,6 +39,9 @@ internal sealed class SceneSet
 
     /// <summary>Builder steps an asynchronous load takes per frame; 0 builds for a slice of wall-clock time instead.</summary>
     public int loadStepsPerFrame { get; set; }
+
+    /// <summary>The real time a wall-clock build slice is measured on: the loop's own clock.</summary>
+    public IClock sliceClock { get; set; } = new StopwatchClock();
 
     public Scene persistent { get; }
 
@@ -209,7 +212,7 @@ internal sealed class SceneSet
             load.scene ??= new Scene(load.name, live: false);
             load.steps ??= catalogue.Find(load.name)!().GetEnumerator();
             _construction = load.scene;
-            long started = Stopwatch.GetTimestamp();
+            double started = sliceClock.now;
             try
             {
                 for (int steps = 1; ; steps++)
@@ -222,7 +225,7 @@ internal sealed class SceneSet
                     load.operation.progress = Math.Clamp(load.steps.Current, 0f, 1f) * 0.9f;
                     bool sliceDone = loadStepsPerFrame > 0
                         ? steps >= loadStepsPerFrame
-                        : Stopwatch.GetElapsedTime(started).TotalSeconds > AsyncBuildBudgetSeconds;
+                        : sliceClock.now - started > AsyncBuildBudgetSeconds;
                     if (sliceDone) break;
                 }
             }

@@ -21,6 +21,7 @@ public sealed class GameLoop
         runtime.GetSystem<Audio.AudioMixer>().output = backend.audio;
         // Under a manual clock frames stand for fixed time, so loads must also take fixed work per frame.
         if (runtime.scenes.loadStepsPerFrame == 0 && backend.clock is ManualClock) runtime.scenes.loadStepsPerFrame = 1;
+        runtime.scenes.sliceClock = backend.clock;
         runtime.application.graphics = backend.graphics;
         pacesFrames = backend.pacesFrames;
     }

@@ -16,8 +16,12 @@ namespace Redline.Game.Framework;
 /// </summary>
 public sealed class RaceRestart : Behaviour
 {
-    /// <summary>Longest wait for a best lap's ghost to reach its file before restarting without waiting more.</summary>
-    public const float GhostWriteWaitSeconds = 1f;
+    /// <summary>
+    /// Longest wait for a best lap's ghost to reach its file before restarting without waiting more: a small file
+    /// takes a moment, but a busy disk or machine can hold a write back for a second or more, and a restart that
+    /// misses the file loses the ghost the player just set; only a stuck write is given up on.
+    /// </summary>
+    public const float GhostWriteWaitSeconds = 10f;
 
     sealed class QuickStart;
 

@@ -137,7 +137,7 @@ public sealed class RaceMoment
     /// <summary>The bracket has come to the player's race and says so on its slot.</summary>
     static bool WaitingForPlayer() =>
         RaceUI.instance?.tournamentTreePanel is { panel.activeInHierarchy: true } tree
-        && tree.raceUiObjs.Any(slot => Helper.FindChild(slot, TournamentTree.RaceStateName)?.GetComponent<Text>() is { text: TournamentTree.WaitingForPlayerText });
+        && tree.raceUiObjs.Any(slot => Helper.FindChild(slot, TournamentTree.RaceStateName)?.GetComponent<Text>()?.text == GameText.Tr(TournamentTree.WaitingForPlayerText));
 
     /// <summary>After some racing the player takes the final, first over the line; then the prize screen comes up.</summary>
     bool WonTheTournament(RaceManager race)

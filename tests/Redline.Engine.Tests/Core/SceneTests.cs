@@ -87,24 +87,36 @@ public class SceneTests
         Assert.Equal([0.75f * 0.9f, 1f], ProgressUntilLoaded(host));
     }
 
-    [Fact]
-    public void OnARealClockALoadBuildsForASliceOfTime()
+    /// <summary>A real clock on which every reading comes a fixed time after the last, as if each build step took that long.</summary>
+    private sealed class SteppingClock(double secondsPerReading) : IClock
+    {
+        private double _now;
+
+        public double now => _now += secondsPerReading;
+    }
+
+    // The slice is 8 ms: quick steps share a frame, slower ones split the load, a step longer than the slice gets a frame
+    // of its own (as the manual clock's step a frame would).
+    [Theory]
+    [InlineData(0.001, 1)]
+    [InlineData(0.005, 3)]
+    [InlineData(0.020, 5)]
+    public void OnARealClockALoadBuildsForASliceOfTime(double secondsPerStep, int frames)
     {
         string folder = Path.Combine(Path.GetTempPath(), "redline-test-" + Guid.NewGuid().ToString("N"));
         var runtime = new EngineRuntime(new EngineOptions { dataPath = folder, consoleLog = false, fileLog = false });
-        var loop = new GameLoop(runtime, new Backend { clock = new StopwatchClock(), window = new HeadlessWindow(640, 480), input = new ScriptedInput(), renderer = new NullRenderer() });
+        var loop = new GameLoop(runtime, new Backend { clock = new SteppingClock(secondsPerStep), window = new HeadlessWindow(640, 480), input = new ScriptedInput(), renderer = new NullRenderer() });
         try
         {
             runtime.catalogue.Register("Big", BuildInFourSteps);
             AsyncOperation op = SceneManager.LoadSceneAsync("Big");
-            int frames = 0;
-            while (!op.isDone && frames < 10)
+            int ran = 0;
+            while (!op.isDone && ran < 10)
             {
                 loop.RunFrame();
-                frames++;
+                ran++;
             }
-            // Steps this quick share a frame (the manual clock would take five).
-            Assert.True(frames < 5, $"{frames} frames");
+            Assert.Equal(frames, ran);
         }
         finally
         {

@@ -21,7 +21,7 @@ public class ApplicationTests
     [Fact]
     public void OfflineMeansNotReachable()
     {
-        using var host = new HeadlessHost(new EngineOptions { offline = true, consoleLog = false, fileLog = false, dataPath = Path.GetTempPath() });
+        using var host = new HeadlessHost(new EngineOptions { offline = true, consoleLog = false, fileLog = false });
         Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
     }
 
@@ -76,10 +76,12 @@ public class ApplicationTests
     [Fact]
     public void TextResourcesLoadByPathAndCannotLeaveTheAssetsFolder()
     {
-        string root = Path.Combine(Path.GetTempPath(), "redline-assets-" + Guid.NewGuid().ToString("N"));
+        // The file outside the assets sits in this test's own folder, so runs side by side never share it.
+        string folder = Path.Combine(Path.GetTempPath(), "redline-assets-" + Guid.NewGuid().ToString("N"));
+        string root = Path.Combine(folder, "assets");
         Directory.CreateDirectory(root);
         File.WriteAllText(Path.Combine(root, "RacerNames.txt"), "Ada\n\nLin");
-        File.WriteAllText(Path.Combine(Path.GetTempPath(), "outside.txt"), "secret");
+        File.WriteAllText(Path.Combine(folder, "outside.txt"), "secret");
         try
         {
             using var host = new HeadlessHost(new EngineOptions { assetsPath = root, consoleLog = false, fileLog = false, dataPath = root });
@@ -89,7 +91,7 @@ public class ApplicationTests
         }
         finally
         {
-            Directory.Delete(root, recursive: true);
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

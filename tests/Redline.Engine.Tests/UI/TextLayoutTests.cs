@@ -34,6 +34,15 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void ShapedRightToLeftTextWrapsWithItsFirstWordsOnTop()
+    {
+        string rest = ArabicShaper.Shape("سباق نيترو");
+        var layout = Lay(ArabicShaper.Shape("لفة سباق نيترو") + "\nFinal Final", font.Measure(rest, 20) + 2);
+        Assert.Equal([ArabicShaper.Shape("لفة"), rest, "Final", "Final"], layout.runs.Select(r => r.text.Trim()));
+        Assert.Equal(layout.runs.Select(r => r.y).Order(), layout.runs.Select(r => r.y));
+    }
+
+    [Fact]
     public void AWordLongerThanTheLineBreaksInsideIt()
     {
         var layout = Lay("Supercalifragilistic", font.Measure("Super", 20) + 1);

@@ -63,12 +63,21 @@ public sealed class TextLayout
         StartLine();
         bool wrap = s.horizontalOverflow == HorizontalWrapMode.Wrap && s.width > 0;
         var chars = styled.chars;
+        int paragraphLine = 0, paragraphStart = 0, textEnd = 0;
         foreach (var span in styled.segments)
         {
             int end = span.start + span.length;
+            textEnd = end;
             for (int i = span.start; i < end;)
             {
-                if (chars[i] == '\n') { lineMaxSize = Math.Max(lineMaxSize, span.size); EndLine(); i++; continue; }
+                if (chars[i] == '\n')
+                {
+                    lineMaxSize = Math.Max(lineMaxSize, span.size);
+                    EndLine();
+                    OrderRightToLeft(paragraphLine, chars.AsSpan(paragraphStart, i - paragraphStart));
+                    (paragraphLine, paragraphStart) = (lines.Count, ++i);
+                    continue;
+                }
                 // Words, runs of spaces and line breaks, in order.
                 int start = i;
                 bool space = chars[i] == ' ';
@@ -91,6 +100,23 @@ public sealed class TextLayout
             }
         }
         EndLine();
+        OrderRightToLeft(paragraphLine, chars.AsSpan(paragraphStart, Math.Max(0, textEnd - paragraphStart)));
+    }
+
+    /// <summary>
+    /// Shaped right-to-left text comes in display order, its first words at the right end, so the lines wrapping
+    /// cut from the left are the paragraph's last: they go under the others. A paragraph reads right to left
+    /// when the letter at its right end is Arabic.
+    /// </summary>
+    void OrderRightToLeft(int firstLine, ReadOnlySpan<char> paragraph)
+    {
+        if (lines.Count - firstLine < 2) return;
+        for (int i = paragraph.Length - 1; i >= 0; i--)
+        {
+            if (!char.IsLetter(paragraph[i])) continue;
+            if (ArabicLetters.IsArabic(paragraph[i])) lines.Reverse(firstLine, lines.Count - firstLine);
+            return;
+        }
     }
 
     void StartLine()

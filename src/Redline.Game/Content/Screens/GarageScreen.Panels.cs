@@ -108,6 +108,7 @@ public static partial class GarageScreen
         menu.vehiclePriceText = GameStyle.Label(tag.transform, "Price", "", GameStyle.SubheadingSize, GameStyle.gold, TextAnchor.MiddleCenter);
         menu.vehiclePriceText.rectTransform.Stretch();
         menu.vehicleLock = LockBadge(card.transform, 200, 64);
+        OwnedBadge(card.transform, menu.vehicleLock);
 
         Image stats = GameStyle.Panel(canvas, "Stat Bars");
         GameStyle.Put(stats.rectTransform, 32, 310, 320, 232);
@@ -147,6 +148,20 @@ public static partial class GarageScreen
     }
 
     /// <summary>A small "LOCKED" badge with a padlock.</summary>
+    /// <summary>Where a locked bike shows its price, an owned one says so; it shows exactly while the lock is hidden.</summary>
+    static void OwnedBadge(Transform card, GameObject lockBadge)
+    {
+        Image badge = UiFactory.Panel(card, "Owned", GameStyle.control, 8);
+        GameStyle.Put(badge.rectTransform, 20, 64, 130, 40);
+        badge.raycastTarget = false;
+        Text text = GameText.Localize(GameStyle.Label(badge.transform, "Text", "OWNED", GameStyle.SmallSize, GameStyle.success, TextAnchor.MiddleCenter));
+        text.rectTransform.Stretch();
+        var follow = lockBadge.AddComponent<EnableDisableEventHandler>();
+        follow.onEnableEvent.AddListener(() => badge.gameObject.SetActive(false));
+        follow.onDisableEvent.AddListener(() => badge.gameObject.SetActive(true));
+        badge.gameObject.SetActive(!lockBadge.activeSelf);
+    }
+
     static GameObject LockBadge(Transform parent, float x, float y)
     {
         Image badge = UiFactory.Panel(parent, "Lock", new Color(0.02f, 0.02f, 0.03f, 0.7f), 8);

@@ -51,4 +51,22 @@ public sealed class GarageScreenTests
         Assert.Equal(MenuManager.State.Main, menu.state);
         Assert.Equal("GARAGE", menu.titleText.text);
     }
+
+    [Fact]
+    public void TheBikeCardSaysOwnedExactlyWhenItShowsNoLock()
+    {
+        using var garage = new GarageFixture();
+        MenuManager menu = garage.menu;
+        menu.VehicleSelect();
+        garage.host.Step();
+        GameObject owned = garage.Find<Image>("Owned").gameObject;
+        // The first bike is owned from the start, the second is for sale; then back to the first.
+        foreach (bool locked in new[] { false, true, false })
+        {
+            Assert.Equal(locked, !menu.menuVehicles[menu.vehicleIndex].unlocked);
+            Assert.Equal((locked, !locked), (menu.vehicleLock!.activeInHierarchy, owned.activeInHierarchy));
+            if (locked) menu.PreviousArrow(); else menu.NextArrow();
+            garage.host.Step();
+        }
+    }
 }
