@@ -12,6 +12,7 @@ using Redline.Game.Hud;
 using Redline.Game.Race;
 using Redline.Game.Replay;
 using Redline.Game.Vehicles;
+using Redline.Game.UI;
 
 namespace Redline.Game.Content.Scenes;
 
@@ -106,6 +107,8 @@ public static class RaceScenes
     static void ConfigureRace(RaceManager race)
     {
         race.loadRacePreferences = true;
+        // A player who gave no name is "You" in their own language.
+        race.playerName = GameText.Tr(race.playerName);
         race.totalRacers = DefaultRacers;
         race.totalLaps = DefaultLaps;
         race.opponentCars = Enumerable.Range(0, BikeCatalogue.all.Count).Select(BikeTemplates.Racer).ToList();
