@@ -9,7 +9,7 @@ using Redline.Modes;
 
 namespace Redline.Bench;
 
-/// An 8-racer, 3-lap race on the first track, headless, as simulate runs it.
+/// An 8-racer, 3-lap race on the first track, headless, as simulate runs it; then the same race again, its code compiled.
 public sealed class RaceBench : IBenchScenario
 {
     const float FrameTime = SimulateMode.FrameTime;
@@ -20,7 +20,37 @@ public sealed class RaceBench : IBenchScenario
 
     public string description => "an 8-racer 3-lap race on the first track, headless, every bike ridden by the computer";
 
-    public void Run(BenchContext context) => BenchRace.Run(context, (scene, clock, loop) => Measure(context, scene, clock, loop));
+    public void Run(BenchContext context)
+    {
+        BenchRace.Run(context, (scene, clock, loop) => Measure(context, scene, clock, loop));
+        // The first race also waits for the runtime to compile its code (a simulate run pays that too); the
+        // same race again in this process runs compiled code: the simulation's own speed.
+        BenchRace.Run(context, (scene, clock, loop) =>
+            context.Report("speed of the same race run again", SpeedAgain(scene, clock, loop), "x real time (its code compiled)"));
+    }
+
+    static void Load(string scene, ManualClock clock, GameLoop loop)
+    {
+        SceneManager.LoadScene(scene);
+        clock.Advance(FrameTime);
+        loop.RunFrame();
+    }
+
+    static double SpeedAgain(string scene, ManualClock clock, GameLoop loop)
+    {
+        Load(scene, clock, loop);
+        var watch = new RaceWatch(1800f);
+        var wall = Stopwatch.StartNew();
+        while (watch.ended == null && !loop.shouldStop)
+        {
+            clock.Advance(FrameTime);
+            loop.RunFrame();
+            watch.Observe(FrameTime);
+        }
+        var seconds = wall.Elapsed.TotalSeconds;
+        loop.Shutdown();
+        return watch.raceTime / seconds;
+    }
 
     // The main thread: the operating system gives it the process's id.
     static ProcessThread? RaceThread(Process process)
@@ -33,9 +63,7 @@ public sealed class RaceBench : IBenchScenario
     static void Measure(BenchContext context, string scene, ManualClock clock, GameLoop loop)
     {
         var load = Stopwatch.StartNew();
-        SceneManager.LoadScene(scene);
-        clock.Advance(FrameTime);
-        loop.RunFrame();
+        Load(scene, clock, loop);
         var loadSeconds = load.Elapsed.TotalSeconds;
 
         var physics = loop.runtime.GetSystem<PhysicsWorld>();

@@ -30,6 +30,9 @@ public static class HudRacePanel
         var place = Card(panel, "Position", new Vector2(0, 1), new Vector2(Edge, -Top), new Vector2(CardWidth, 100));
         ui.rank = Readout(place, "Rank", 40, GameStyle.text, 10, 6, 54);
         ui.lap = Readout(place, "Lap", GameStyle.SubheadingSize, GameStyle.mutedText, 10, 60, 30);
+        var lapAlone = place.gameObject.AddComponent<CentreWhenAlone>();
+        (lapAlone.headline, lapAlone.line) = (ui.rank, ui.lap.rectTransform);
+        lapAlone.alonePosition = new Vector2(ui.lap.rectTransform.anchoredPosition.x, -(place.sizeDelta.y - 30) / 2);
         Standings(hud, panel);
 
         var clocks = Card(panel, "Clocks", new Vector2(1, 1), new Vector2(-Edge, -Top), new Vector2(CardWidth + 20, 132));
