@@ -9,6 +9,9 @@ public sealed class FrameStats
     /// <summary>Under software GL a frame's cost follows its triangles once draws are few.</summary>
     public int triangles;
 
+    /// <summary>The point and spot lights each draw call was lit by, added up: a pixel pays for every one.</summary>
+    public int drawLights;
+
     /// <summary>Seconds spent culling and sorting what each camera draws (and telling the objects), all cameras together.</summary>
     public double prepareSeconds;
 

@@ -13,11 +13,27 @@ static class Glsl
 
     public const string Version = "#version 330\n";
 
+    /// <summary>The fog modes a mesh program is compiled for: none, linear, exponential, squared exponential.</summary>
+    public const int FogModes = 4;
+
     /// <summary>
     /// The version line, the number of lights the helper adds up (a constant, so the loop unrolls,
-    /// and vanishes for none), and whether the surface has a texture to read.
+    /// and vanishes for none), whether the surface has a texture to read, and the pass's fog mode.
+    /// Software GL runs both sides of every branch, so what a uniform would choose at run time is
+    /// chosen here instead.
     /// </summary>
-    public static string Header(int lights, bool textured) => $"{Version}#define LIGHTS {lights}\n#define TEXTURED {(textured ? 1 : 0)}\n";
+    public static string Header(int lights, bool textured, int fog) => $"{Version}#define LIGHTS {lights}\n#define TEXTURED {(textured ? 1 : 0)}\n#define FOG {fog}\n";
+
+    /// <summary>Ambient and sun light on a surface; a normal of zero length is fully lit, so meshes without normals stay visible.</summary>
+    const string SunLight = """
+        vec3 redlineSunLight(vec3 normal)
+        {
+            float len = length(normal);
+            if (len < 0.0001) return vec3(1.0);
+            return ambientColor + sunColor * max(dot(normal / len, -sunDirection), 0.0);
+        }
+
+        """;
 
     /// <summary>Attributes and per-draw matrices of a mesh vertex stage.</summary>
     public const string MeshVertexPrelude = """
@@ -33,17 +49,30 @@ static class Glsl
 
         """;
 
+    /// <summary>
+    /// The built-in vertex stage. The sun and ambient light are worked out here, once a vertex
+    /// rather than once a pixel: on flat-shaded faces the two are the same, and a pixel is what
+    /// software GL pays for. Point and spot lights stay in the pixels, whose pools they light.
+    /// </summary>
     public const string MeshVertexMain = """
+        uniform float lit;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 tint;
         out vec2 uv;
+        out vec3 vertexLight;
+
+        """ + SunLight + """
         void main()
         {
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             tint = vertexColor;
             uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+            vertexLight = lit > 0.5 ? redlineSunLight(worldNormal) : vec3(1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -55,7 +84,8 @@ static class Glsl
     /// Lights: the LIGHTS nearest that reach the surface being drawn, position and 1/range² in
     /// lightPosition, colour × intensity and the spot's 1/(cos inner − cos outer) in lightColor, spot
     /// direction and cos outer in lightSpot (cos −2 for point lights); unused ones are black.
-    /// A normal of zero length is fully lit, so meshes without normals stay visible.
+    /// redlineLight is the whole light on a surface; the built-in stages take the sun's share from
+    /// the vertex stage ("vertexLight") and add only redlinePointLights.
     /// </summary>
     public const string MeshFragmentPrelude = """
         in vec3 worldPosition;
@@ -77,41 +107,56 @@ static class Glsl
         uniform vec3 fogColor;
         uniform vec4 fogParams;
 
-        vec3 redlineLight(vec3 normal, vec3 position)
+        """ + SunLight + """
+        vec3 redlinePointLights(vec3 normal, vec3 position)
         {
-            float len = length(normal);
-            if (len < 0.0001) return vec3(1.0);
-            vec3 n = normal / len;
-            vec3 light = ambientColor + sunColor * max(dot(n, -sunDirection), 0.0);
+            vec3 light = vec3(0.0);
+        #if LIGHTS > 0
+            // A zero normal stays zero here and adds nothing: its surface is fully lit already.
+            vec3 n = normal * inversesqrt(max(dot(normal, normal), 1e-12));
             for (int i = 0; i < LIGHTS; i++)
             {
                 vec3 toLight = lightPosition[i].xyz - position;
                 float d2 = dot(toLight, toLight);
-                float reach = 1.0 - d2 * lightPosition[i].w;
-                // Most of a big surface lies beyond a light's reach: skip the rest there.
-                if (reach <= 0.0) continue;
+                float reach = max(1.0 - d2 * lightPosition[i].w, 0.0);
                 vec3 l = toLight * inversesqrt(max(d2, 0.000001));
                 float cone = clamp((dot(-l, lightSpot[i].xyz) - lightSpot[i].w) * lightColor[i].w, 0.0, 1.0);
                 light += lightColor[i].rgb * (reach * reach * cone * max(dot(n, l), 0.0));
             }
+        #endif
             return light;
+        }
+
+        vec3 redlineLight(vec3 normal, vec3 position)
+        {
+            vec3 sun = redlineSunLight(normal);
+            return length(normal) < 0.0001 ? sun : sun + redlinePointLights(normal, position);
         }
 
         vec3 redlineFog(vec3 rgb, vec3 position)
         {
+        #if FOG == 0
+            return rgb;
+        #else
             float d = distance(position, eyePosition);
-            float visible = 1.0;
-            if (fogParams.x > 2.5) { float e = fogParams.y * d; visible = exp(-e * e); }
-            else if (fogParams.x > 1.5) visible = exp(-fogParams.y * d);
-            else if (fogParams.x > 0.5) visible = clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);
+        #if FOG == 3
+            float e = fogParams.y * d;
+            float visible = exp(-e * e);
+        #elif FOG == 2
+            float visible = exp(-fogParams.y * d);
+        #else
+            float visible = clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);
+        #endif
             return mix(fogColor, rgb, visible);
+        #endif
         }
 
         """;
 
     /// <summary>Texture (when there is one) × colour × vertex colour, lit or not, then fog.</summary>
+    /// <remarks>Unlit surfaces get a vertex light of one and are drawn with no point lights.</remarks>
     public const string LitFragmentMain = """
-        uniform float lit;
+        in vec3 vertexLight;
         void main()
         {
         #if TEXTURED
@@ -119,7 +164,7 @@ static class Glsl
         #else
             vec4 albedo = _Color * tint;
         #endif
-            vec3 rgb = lit > 0.5 ? albedo.rgb * redlineLight(worldNormal, worldPosition) : albedo.rgb;
+            vec3 rgb = albedo.rgb * (vertexLight + redlinePointLights(worldNormal, worldPosition));
             finalColor = vec4(redlineFog(rgb, worldPosition), albedo.a);
         }
         """;
@@ -136,6 +181,7 @@ static class Glsl
         uniform vec4 _Splat1_ST;
         uniform vec4 _Splat2_ST;
         uniform vec4 _Splat3_ST;
+        in vec3 vertexLight;
         void main()
         {
             vec4 w = texture(_Control, uv);
@@ -146,7 +192,7 @@ static class Glsl
             if (_LayerCount > 2.5) c += texture(_Splat2, p * _Splat2_ST.xy + _Splat2_ST.zw).rgb * w.b;
             if (_LayerCount > 3.5) c += texture(_Splat3, p * _Splat3_ST.xy + _Splat3_ST.zw).rgb * w.a;
             c /= max(w.r + w.g + w.b + w.a, 0.0001);
-            vec3 rgb = c * _Color.rgb * tint.rgb * redlineLight(worldNormal, worldPosition);
+            vec3 rgb = c * _Color.rgb * tint.rgb * (vertexLight + redlinePointLights(worldNormal, worldPosition));
             finalColor = vec4(redlineFog(rgb, worldPosition), 1.0);
         }
         """;
@@ -255,7 +301,8 @@ static class Glsl
                 float disc = smoothstep(sunShape.x, sunShape.y, toSun);
                 rgb += _SunColor.rgb * (disc + glow * glow * glow * 0.5) * smoothstep(-0.05, 0.02, ray.y);
             }
-            if (_StarBrightness > 0.0 && ray.y > 0.0)
+        #if STARS
+            if (ray.y > 0.0)
             {
                 vec3 p = ray * 160.0;
                 vec3 cell = floor(p);
@@ -264,6 +311,7 @@ static class Glsl
                 float twinkle = 0.6 + 0.4 * sin(time * (1.0 + h * 3.0) + h * 40.0);
                 rgb += vec3(star * twinkle * _StarBrightness * smoothstep(0.0, 0.25, ray.y));
             }
+        #endif
             finalColor = vec4(rgb, 1.0);
         }
         """;

@@ -23,24 +23,25 @@ sealed class ProgramLibrary : IDisposable
     static readonly (string, string)[] SurfaceInputs = [("_Color", "vec4"), ("_MainTex", "sampler2D"), ("_MainTex_ST", "vec4")];
 
     /// <summary>
-    /// A mesh program's variants by light count, and textured or not (a surface without a texture
-    /// skips the fetch, the dearest thing a pixel does under software GL), built when first asked
-    /// for; null where one did not build.
+    /// A mesh program's variants by light count, textured or not (a surface without a texture
+    /// skips the fetch, the dearest thing a pixel does under software GL) and fog mode, built when
+    /// first asked for; null where one did not build.
     /// </summary>
     sealed class Family(Func<string, GpuProgram?> build)
     {
-        readonly GpuProgram?[] _variants = new GpuProgram?[Glsl.LightVariants.Length * 2];
-        readonly bool[] _tried = new bool[Glsl.LightVariants.Length * 2];
+        const int Count = 5 * 2 * Glsl.FogModes;
+        readonly GpuProgram?[] _variants = new GpuProgram?[Count];
+        readonly bool[] _tried = new bool[Count];
 
-        public GpuProgram? For(int lights, bool textured)
+        public GpuProgram? For(int lights, bool textured, int fog)
         {
             var v = 0;
             while (Glsl.LightVariants[v] < lights) v++;
-            var at = v * 2 + (textured ? 1 : 0);
+            var at = (v * 2 + (textured ? 1 : 0)) * Glsl.FogModes + fog;
             if (!_tried[at])
             {
                 _tried[at] = true;
-                _variants[at] = build(Glsl.Header(Glsl.LightVariants[v], textured));
+                _variants[at] = build(Glsl.Header(Glsl.LightVariants[v], textured, fog));
                 if (_variants[at] is { } built) built.lights = Glsl.LightVariants[v];
             }
             return _variants[at];
@@ -57,11 +58,13 @@ sealed class ProgramLibrary : IDisposable
     public ProgramLibrary()
     {
         _lit = new Family(header => Build("lit", MeshVertex(null), header + Glsl.MeshFragmentPrelude + Glsl.LitFragmentMain, SurfaceInputs, 0));
-        if (_lit.For(0, textured: true) == null) throw new InvalidOperationException("The lit shader did not compile or link (GLSL 330 needed)");
+        if (_lit.For(0, textured: true, fog: 0) == null) throw new InvalidOperationException("The lit shader did not compile or link (GLSL 330 needed)");
         _terrain = new Family(header => Build("terrain", MeshVertex(null), header + Glsl.MeshFragmentPrelude + Glsl.TerrainFragmentMain,
             [.. SurfaceInputs, ("_LayerCount", "float"), ("_Control", "sampler2D"), .. Layers("sampler2D", ""), .. Layers("vec4", "_ST")], 0));
         skyGradient = Required("gradient sky", SkyVertex, Glsl.SkyFragmentPrelude + Glsl.SkyGradientMain, SkyColours);
-        skyProcedural = Required("procedural sky", SkyVertex, Glsl.SkyFragmentPrelude + Glsl.SkyProceduralMain,
+        skyProcedural = Required("procedural sky", SkyVertex, "#define STARS 0\n" + Glsl.SkyFragmentPrelude + Glsl.SkyProceduralMain,
+            [.. SkyColours, ("_SunColor", "vec4"), ("_StarBrightness", "float")]);
+        skyStarry = Required("starry sky", SkyVertex, "#define STARS 1\n" + Glsl.SkyFragmentPrelude + Glsl.SkyProceduralMain,
             [.. SkyColours, ("_SunColor", "vec4"), ("_StarBrightness", "float")]);
         skySixSided = Required("six-sided sky", SkyVertex, Glsl.SkyFragmentPrelude + Glsl.SkySixSidedMain,
             [("_Tint", "vec4"), .. EngineShader.SkyFaces.Select(f => (f, "sampler2D"))]);
@@ -70,6 +73,9 @@ sealed class ProgramLibrary : IDisposable
 
     public GpuProgram skyGradient { get; }
     public GpuProgram skyProcedural { get; }
+
+    /// <summary>The procedural sky with its stars: apart, as every pixel of a day sky would work them out only to add nothing.</summary>
+    public GpuProgram skyStarry { get; }
     public GpuProgram skySixSided { get; }
 
     /// <summary>Draws its source unchanged: a pass whose program failed, and the last copy of a chain.</summary>
@@ -84,10 +90,11 @@ sealed class ProgramLibrary : IDisposable
     static string SkyVertex => Glsl.Version + Glsl.SkyVertex;
 
     /// <summary>
-    /// The program a mesh with this shader draws with when <paramref name="lights"/> lights reach it;
+    /// The program a mesh with this shader draws with when <paramref name="lights"/> lights reach it
+    /// in a pass with this fog mode (0 none, then as <see cref="Rendering.FogMode"/> from 1);
     /// untextured only for the built-in lit shaders (the others read their textures as they like).
     /// </summary>
-    public GpuProgram Mesh(EngineShader shader, int lights, bool textured)
+    public GpuProgram Mesh(EngineShader shader, int lights, bool textured, int fog)
     {
         textured |= shader.program != EngineShader.Program.Lit;
         var family = shader.program switch
@@ -96,15 +103,15 @@ sealed class ProgramLibrary : IDisposable
             EngineShader.Program.Custom => ShippedFamily(shader),
             _ => _lit,
         };
-        if (family.For(lights, textured) is { } program) return program;
+        if (family.For(lights, textured, fog) is { } program) return program;
         if (_reported.Add(shader)) Log.Error($"Shader \"{shader.name}\" ({shader.source?.path ?? "built in"}) did not compile or link; drawing it with the lit shader");
-        return _lit.For(lights, textured) ?? _lit.For(0, textured: true)!;
+        return _lit.For(lights, textured, fog) ?? _lit.For(0, textured: true, fog: 0)!;
     }
 
-    public GpuProgram? Sky(EngineShader shader) => shader.program switch
+    public GpuProgram? Sky(Rendering.Material material) => material.shader.program switch
     {
         EngineShader.Program.SkyGradient => skyGradient,
-        EngineShader.Program.SkyProcedural => skyProcedural,
+        EngineShader.Program.SkyProcedural => material.GetFloat(EngineShader.SkyStarBrightness) > 0f ? skyStarry : skyProcedural,
         EngineShader.Program.SkySixSided => skySixSided,
         _ => null,
     };

@@ -333,6 +333,7 @@ public sealed partial class RaylibRenderer
         PauseTiming(started);
 
         if (mirrored) Rlgl.SetCullFace(CullFront + CullBack - _cullFace);
+        stats.drawLights += System.Numerics.BitOperations.PopCount((uint)lights) * chunks.Count;
         foreach (var chunk in chunks) Submit(chunk, placed);
         if (mirrored) Rlgl.SetCullFace(_cullFace);
     }
@@ -346,7 +347,7 @@ public sealed partial class RaylibRenderer
     static long ResumeTiming(long started) => started != 0L ? Stopwatch.GetTimestamp() : 0L;
 
     GpuProgram ProgramFor(EngineMaterial material, int lights, bool textured) =>
-        _programs.Mesh(material.shader, System.Numerics.BitOperations.PopCount((uint)lights), textured);
+        _programs.Mesh(material.shader, System.Numerics.BitOperations.PopCount((uint)lights), textured, _fogMode);
 
     /// <summary>Binds a program and sends it the lights (a mask of the pass's) that reach what it draws next.</summary>
     void Activate(GpuProgram program, int lights)

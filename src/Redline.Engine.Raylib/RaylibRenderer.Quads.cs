@@ -14,14 +14,14 @@ public sealed partial class RaylibRenderer
         var up = camera.transform.up;
         var eye = camera.transform.position;
         var toWorld = system.transform.localToWorldMatrix;
-        _quads.Begin(particles.Length);
+        var quads = NextQuads(particles.Length);
         foreach (ref readonly var p in particles)
         {
             system.Corners(p, toWorld, eye, right, up, out var bl, out var br, out var tr, out var tl);
-            _quads.Add(bl, br, tr, tl, 0f, 0f, 1f, 1f, p.color);
+            quads.Add(bl, br, tr, tl, 0f, 0f, 1f, 1f, p.color);
         }
         UseMaterial(material, lights: 0, textured: material.mainTexture != null);
-        DrawQuads();
+        DrawQuads(quads);
     }
 
     unsafe void DrawText(TextMesh text, EngineMaterial material)
@@ -54,7 +54,7 @@ public sealed partial class RaylibRenderer
         var color = (Color32)(text.color * material.color);
         float texW = font.Texture.Width, texH = font.Texture.Height;
 
-        _quads.Begin(content.Length);
+        var quads = NextQuads(content.Length);
         var lineStart = 0;
         var lineTop = top;
         while (lineStart <= content.Length)
@@ -80,7 +80,7 @@ public sealed partial class RaylibRenderer
                     var glyphTop = lineTop - glyph.OffsetY * scale;
                     var right = left + rec.Width * scale;
                     var bottom = glyphTop - rec.Height * scale;
-                    _quads.Add(
+                    quads.Add(
                         toWorld.MultiplyPoint3x4(new Vector3(left, bottom, 0f)),
                         toWorld.MultiplyPoint3x4(new Vector3(right, bottom, 0f)),
                         toWorld.MultiplyPoint3x4(new Vector3(right, glyphTop, 0f)),
@@ -95,7 +95,7 @@ public sealed partial class RaylibRenderer
         UseMaterial(material, lights: 0, textured: true);
         // The glyphs come from raylib's font atlas, which no engine texture stands for.
         Rlgl.EnableTexture(font.Texture.Id);
-        DrawQuads();
+        DrawQuads(quads);
     }
 
     static unsafe float Advance(Font font, char c)
@@ -106,11 +106,24 @@ public sealed partial class RaylibRenderer
         return advance != 0 ? advance : font.Recs[index].Width + 1f;
     }
 
+    /// <summary>
+    /// A quad batch of its own for each draw of a frame, taken back when the next frame begins: under
+    /// software GL, writing a buffer that a draw not yet rasterized reads makes the driver finish
+    /// everything queued first, so refilling one shared buffer stalled the frame once per number plate.
+    /// </summary>
+    QuadBatch NextQuads(int quads)
+    {
+        if (_quadsUsed == _quadBatches.Count) _quadBatches.Add(new QuadBatch());
+        var batch = _quadBatches[_quadsUsed++];
+        batch.Begin(quads);
+        return batch;
+    }
+
     // Camera-facing and text quads are seen from both sides.
-    void DrawQuads()
+    void DrawQuads(QuadBatch quads)
     {
         Rlgl.DisableBackfaceCulling();
-        Submit(_quads.Upload(), new Placement(System.Numerics.Matrix4x4.Identity, System.Numerics.Matrix4x4.Identity, _viewProjection.ToRaylib()));
+        Submit(quads.Upload(), new Placement(System.Numerics.Matrix4x4.Identity, System.Numerics.Matrix4x4.Identity, _viewProjection.ToRaylib()));
         Rlgl.EnableBackfaceCulling();
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class RaylibRenderer
     {
         var env = _system.environment;
         var material = camera.GetComponent<Skybox>() is { enabled: true, material: { } own } ? own : env.skybox;
-        var program = material != null ? _programs.Sky(material.shader) : null;
+        var program = material != null ? _programs.Sky(material) : null;
         if (material != null && program == null && _notSkies.Add(material.shader.name))
             Log.Warning($"Skybox material '{material.name}' has shader \"{material.shader.name}\", which is not a sky; drawing the scene's sky colours");
         if (material == null || program == null)

@@ -17,7 +17,8 @@ public sealed partial class RaylibRenderer : IRenderer, ICameraRenderer, IDispos
 {
     readonly ProgramLibrary _programs = new();
     readonly MaterialBinder _binder;
-    readonly QuadBatch _quads = new();
+    readonly List<QuadBatch> _quadBatches = [];
+    int _quadsUsed;
     readonly List<Camera> _cameras = [];
     readonly Stopwatch _watch = new();
     RenderingSystem _system = null!;
@@ -94,6 +95,8 @@ public sealed partial class RaylibRenderer : IRenderer, ICameraRenderer, IDispos
         _watch.Restart();
         stats.drawCalls = 0;
         stats.triangles = 0;
+        stats.drawLights = 0;
+        _quadsUsed = 0;
         stats.cameras = 0;
         stats.prepareSeconds = 0;
         stats.managedSeconds = 0;
@@ -189,7 +192,7 @@ public sealed partial class RaylibRenderer : IRenderer, ICameraRenderer, IDispos
     public void Dispose()
     {
         ReleaseWorldFont();
-        _quads.Dispose();
+        foreach (var quads in _quadBatches) quads.Dispose();
         _screenQuad.Dispose();
         _programs.Dispose();
     }

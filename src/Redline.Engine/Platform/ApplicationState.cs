@@ -33,8 +33,8 @@ internal sealed class ApplicationState
     public NetworkReachability? simulatedReachability;
 
     // Asking the system reads its interface tables (tens of kilobytes of garbage); screens that poll it each
-    // second, or each frame, get the answer of the last second.
-    const long NetworkRecheckMilliseconds = 1000;
+    // second, or each frame, get the answer of the last few seconds: a cable pulled shows within five.
+    const long NetworkRecheckMilliseconds = 5000;
     bool _networkChecked;
     bool _networkAvailable;
     long _networkCheckedAt;

@@ -8,13 +8,18 @@ namespace Redline.Bench;
 /// <summary>
 /// Frame times of a scene in a real window at the command line's size (1280×720 by default), vsync
 /// off: the whole frame (median and the slow tail), the engine's own work (everything but drawing), the
-/// renderer's submission and the buffer swap, the processor time of all threads, and managed allocations
-/// per frame after warm-up.
+/// renderer's submission and the buffer swap, the processor time of the main thread and of all threads,
+/// what is drawn, and managed allocations per frame after warm-up. Each frame stands for a fixed
+/// <see cref="FrameTime"/> of game time, so every run draws the same frames however busy the machine:
+/// two builds compare frame by frame.
 /// </summary>
 public abstract class SceneFrameTime : IBenchScenario
 {
     const int WarmUpFrames = 120;
     const int MeasuredFrames = 600;
+
+    /// <summary>Game time a frame stands for: a frame of a 60 Hz display.</summary>
+    public const double FrameTime = 1.0 / 60.0;
 
     public abstract string name { get; }
     public abstract string description { get; }
@@ -62,12 +67,23 @@ public abstract class SceneFrameTime : IBenchScenario
             context.NoDisplay();
             return;
         }
-        var loop = new GameLoop(runtime, window.CreateBackend());
+        var clock = new ManualClock();
+        var windowBackend = window.CreateBackend();
+        var loop = new GameLoop(runtime, new Backend
+        {
+            clock = clock,
+            window = windowBackend.window,
+            input = windowBackend.input,
+            renderer = windowBackend.renderer,
+            audio = windowBackend.audio,
+            graphics = windowBackend.graphics,
+        });
         frameStats = window.renderer.stats;
         Prepare();
         SceneManager.LoadScene(sceneName);
         for (var i = 0; !WarmedUp(i) && !loop.shouldStop; i++)
         {
+            clock.Advance(FrameTime);
             loop.RunFrame();
             AfterFrame();
         }
@@ -76,6 +92,10 @@ public abstract class SceneFrameTime : IBenchScenario
         var engine = new double[MeasuredFrames];
         var submit = new double[MeasuredFrames];
         var present = new double[MeasuredFrames];
+        var mainThread = new double[MeasuredFrames];
+        var drawCalls = new double[MeasuredFrames];
+        var triangles = new double[MeasuredFrames];
+        var lights = new double[MeasuredFrames];
         var stats = frameStats;
         var watch = new Stopwatch();
         var process = Process.GetCurrentProcess();
@@ -83,12 +103,18 @@ public abstract class SceneFrameTime : IBenchScenario
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)
         {
+            clock.Advance(FrameTime);
+            var threadBefore = ThreadCpuClock.milliseconds;
             watch.Restart();
             loop.RunFrame();
             frames[i] = watch.Elapsed.TotalMilliseconds;
+            mainThread[i] = ThreadCpuClock.milliseconds - threadBefore;
             submit[i] = stats.submitSeconds * 1000.0;
             present[i] = stats.presentSeconds * 1000.0;
             engine[i] = frames[i] - submit[i] - present[i];
+            drawCalls[i] = stats.drawCalls;
+            triangles[i] = stats.triangles;
+            lights[i] = stats.drawCalls > 0 ? (double)stats.drawLights / stats.drawCalls : 0.0;
             AfterFrame();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -101,11 +127,15 @@ public abstract class SceneFrameTime : IBenchScenario
         context.Report("engine work median (no drawing)", Samples.Median(engine), "ms");
         context.Report("render submit median", Samples.Median(submit), "ms");
         context.Report("present (swap) median", Samples.Median(present), "ms");
-        // Software GL draws on every core: on a busy machine the wall-clock figures wait for cores, this does not.
+        // Software GL draws on every core: on a busy machine the wall-clock figures wait for cores, these do not.
+        if (ThreadCpuClock.available) context.Report("main thread processor time median", Samples.Median(mainThread), "ms");
         context.Report("processor time per frame, all threads", cpu, "ms");
         context.Report("cameras", stats.cameras, "per frame");
-        context.Report("draw calls", stats.drawCalls, "per frame");
-        context.Report("triangles", stats.triangles, "per frame");
+        context.Report("draw calls median", Samples.Median(drawCalls), "per frame");
+        context.Report("draw calls max", Samples.Percentile(drawCalls, 1.0), "per frame");
+        context.Report("triangles median", Samples.Median(triangles), "per frame");
+        context.Report("triangles max", Samples.Percentile(triangles, 1.0), "per frame");
+        context.Report("point and spot lights per draw", Samples.Median(lights), "median");
         context.Report("allocated", (double)allocated / MeasuredFrames, "bytes/frame");
         Report(context);
         loop.Shutdown();

@@ -5,6 +5,7 @@ using Redline.Engine.UI;
 using Redline.Game.Content.Screens;
 using Redline.Game.Framework;
 using Redline.Game.Garage;
+using Redline.Game.UI;
 
 namespace Redline.Game.Tests.Framework;
 
@@ -66,14 +67,27 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void ResettingTheProgressWritesAFreshSave()
+    public void ResettingTheProgressAsksFirstThenWritesAFreshSave()
     {
         using var host = Menus();
         host.LoadScene(nameof(Scenes.MainMenu));
         host.Step();
         SaveData.Instance!.Level = 4;
         Tav_SaveLoad.SaveProgress();
-        EngineObject.FindObjectOfType<Tav_MainMenu>()!.ResetSaveData();
+        Button Find(string name) => EngineObject.FindObjectsOfType<Button>(includeInactive: true).First(b => b.gameObject.name == name);
+        GameObject question = EngineObject.FindObjectsOfType<ModalPanel>(includeInactive: true).First(m => m.gameObject.name == "Reset Question").gameObject;
+
+        // The button only asks; staying (Back, or the focused STAY) keeps the progress.
+        Find("RESET PROGRESS").onClick.Invoke();
+        Assert.True(question.activeSelf);
+        host.input.Tap(KeyCode.Return);
+        host.Step();
+        Assert.False(question.activeSelf);
+        Assert.Equal(4, SaveData.Instance!.Level);
+
+        Find("RESET PROGRESS").onClick.Invoke();
+        question.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "RESET").onClick.Invoke();
+        Assert.False(question.activeSelf);
         Assert.Equal(1, SaveData.Instance!.Level);
         Assert.Contains("\"Level\": 1", File.ReadAllText(Tav_SaveLoad.GetSavePath()));
     }

@@ -12,6 +12,8 @@ namespace Redline.Game.Content.Screens;
 /// </summary>
 public static class MainMenuScreen
 {
+    const float ResetMessageSeconds = 2.5f;
+
     public static void Register(SceneCatalogue catalogue) => catalogue.Register(nameof(Framework.Scenes.MainMenu), Build);
 
     static readonly (string name, int price, Texture2D icon)[] StoreItems =
@@ -44,7 +46,15 @@ public static class MainMenuScreen
         buttons[1].onClick.AddListener(() => SceneManager.LoadScene(GarageScreen.SceneName));
         menu.HelpScreen = Help(canvas.transform);
         buttons[3].onClick.AddListener(() => menu.HelpScreen.SetActive(true));
-        buttons[4].onClick.AddListener(menu.ResetSaveData);
+        // Forgetting the progress cannot be undone: it asks first, then says it is done.
+        Text message = GameStyle.Label(canvas.transform, "Message", "", GameStyle.BodySize, GameStyle.notice, TextAnchor.MiddleCenter);
+        GameStyle.Put(message.rectTransform, 340, 630, 600, 36);
+        GameObject reset = Question(canvas.transform, "Reset Question", "RESET PROGRESS?", "The career's level, its coins and the daily rewards start again from nothing.", "RESET", () =>
+        {
+            menu.ResetSaveData();
+            Helper.ShowMessage(message, GameText.Tr("Your progress was reset."), GameStyle.notice, ResetMessageSeconds);
+        });
+        buttons[4].onClick.AddListener(() => reset.SetActive(true));
         GameObject store = Store(canvas.transform);
         buttons[2].onClick.AddListener(() => store.SetActive(true));
         menu.ExitDialogue = ExitDialog(canvas.transform, menu);
@@ -60,7 +70,7 @@ public static class MainMenuScreen
         GameStyle.Centre(card.rectTransform, 0.5f, 0.5f, 720, 420);
         GameStyle.Heading(card.transform, "Title", GameText.Tr("HOW TO RIDE"), 32, 24, 600);
         Text text = GameText.Localize(GameStyle.Label(card.transform, "Text",
-            "Up or W: throttle.  Down or S: brake.  Left and right, or A and D: lean.\nShift: nitro.  C: camera.  Escape: pause.\nA game pad works too: the right trigger is the throttle, the left the brake.\n\nFinish in the top three to earn coins, and win a career race to open the next track.",
+            "Up or W: throttle.  Down or S: brake.  Left and right, or A and D: steer.\nShift: wheelie.  N: nitro.  V: camera.\nEnter: back onto the track.  Escape: pause.\nA game pad works too: the right trigger is the throttle, the left the brake.\nThe settings' controls screen can change every key.\n\nWin races to earn coins, and win a career race to open the next track.",
             GameStyle.BodySize, GameStyle.mutedText));
         text.alignment = TextAnchor.UpperLeft;
         GameStyle.Put(text.rectTransform, 32, 90, 656, 230);
@@ -71,19 +81,34 @@ public static class MainMenuScreen
         return dim.gameObject;
     }
 
-    static GameObject ExitDialog(Transform canvas, Tav_MainMenu menu)
+    static GameObject ExitDialog(Transform canvas, Tav_MainMenu menu) =>
+        Question(canvas, "Exit Dialogue", "LEAVE THE GAME?", "", "QUIT", menu.Exit);
+
+    /// <summary>A yes-or-no dialog: STAY (focused first, and what Back means) closes it, the other button acts.</summary>
+    static GameObject Question(Transform canvas, string name, string title, string body, string act, Action onAct)
     {
-        Image dim = GameStyle.Dimmer(canvas, "Exit Dialogue");
-        dim.gameObject.AddComponent<ModalPanel>();
+        Image dim = GameStyle.Dimmer(canvas, name);
+        var modal = dim.gameObject.AddComponent<ModalPanel>();
         Image card = GameStyle.Panel(dim.transform, "Card", GameStyle.panelRaised, 16);
         GameStyle.Centre(card.rectTransform, 0.5f, 0.5f, 520, 230);
-        GameStyle.Heading(card.transform, "Title", GameText.Tr("LEAVE THE GAME?"), 32, 24, 440);
+        GameStyle.Heading(card.transform, "Title", GameText.Tr(title), 32, 24, 440);
+        if (body.Length > 0)
+        {
+            Text text = GameText.Localize(GameStyle.Label(card.transform, "Text", body, GameStyle.BodySize, GameStyle.mutedText));
+            text.alignment = TextAnchor.UpperLeft;
+            GameStyle.Put(text.rectTransform, 32, 80, 456, 56);
+        }
         Button stay = GameStyle.Button(card.transform, "Stay", GameText.Tr("STAY"));
         GameStyle.Put(stay.rectTransform, 32, 146, 216, GameStyle.ButtonHeight);
         stay.onClick.AddListener(() => dim.gameObject.SetActive(false));
-        Button quit = GameStyle.Button(card.transform, "Quit", GameText.Tr("QUIT"), primary: true);
-        GameStyle.Put(quit.rectTransform, 272, 146, 216, GameStyle.ButtonHeight);
-        quit.onClick.AddListener(menu.Exit);
+        Button confirm = GameStyle.Button(card.transform, act, GameText.Tr(act), primary: true);
+        GameStyle.Put(confirm.rectTransform, 272, 146, 216, GameStyle.ButtonHeight);
+        confirm.onClick.AddListener(() =>
+        {
+            dim.gameObject.SetActive(false);
+            onAct();
+        });
+        modal.firstSelected = stay;
         dim.gameObject.SetActive(false);
         return dim.gameObject;
     }

@@ -38,13 +38,18 @@ public sealed class GarageScreenTests
         }
     }
 
+    static MenuManager OnTheBikePage(GarageFixture garage)
+    {
+        garage.menu.VehicleSelect();
+        garage.host.Step();
+        return garage.menu;
+    }
+
     [Fact]
     public void BackToTheMainPageFromAnotherPageBringsBackTheGaragesTitle()
     {
         using var garage = new GarageFixture();
-        MenuManager menu = garage.menu;
-        menu.VehicleSelect();
-        garage.host.Step();
+        MenuManager menu = OnTheBikePage(garage);
         Assert.Equal("VEHICLE SELECT", menu.titleText!.text);
         menu.Back();
         garage.host.Step();
@@ -56,9 +61,7 @@ public sealed class GarageScreenTests
     public void TheBikeCardSaysOwnedExactlyWhenItShowsNoLock()
     {
         using var garage = new GarageFixture();
-        MenuManager menu = garage.menu;
-        menu.VehicleSelect();
-        garage.host.Step();
+        MenuManager menu = OnTheBikePage(garage);
         GameObject owned = garage.Find<Image>("Owned").gameObject;
         // The first bike is owned from the start, the second is for sale; then back to the first.
         foreach (bool locked in new[] { false, true, false })
