@@ -67,7 +67,7 @@ public static class LevelSelectionScreen
             if (k == 0) level.Select();
         }
         Button back = GameStyle.Button(canvas.transform, "Back", GameText.Tr("BACK"));
-        GameStyle.Put(back.rectTransform, 32, 634, 180, 56);
+        GameStyle.PutBottom(back.rectTransform, 32, 634, 180, 56);
         back.onClick.AddListener(selection.BackBtn);
 
         Image loading = UiFactory.Panel(canvas.transform, "Loading", GameStyle.background);

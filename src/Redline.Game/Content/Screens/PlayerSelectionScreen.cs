@@ -58,19 +58,19 @@ public static class PlayerSelectionScreen
         (ui.Speed, ui.Handling, ui.Acceleration) = (bars[0], bars[1], bars[2]);
         ui.InfoText = GameStyle.Label(canvas.transform, "Info", "", GameStyle.SubheadingSize, GameStyle.gold, TextAnchor.MiddleCenter);
         ui.InfoText.shadowColor = GameStyle.shadow;
-        GameStyle.Put(ui.InfoText.rectTransform, 240, 560, 800, 40);
+        GameStyle.PutBottom(ui.InfoText.rectTransform, 240, 560, 800, 40);
 
         ui.PreviousBtn = GameStyle.IconButton(canvas.transform, "Previous", "◀", 64);
-        GameStyle.Put(ui.PreviousBtn.rectTransform, 392, 540, 64, 64);
+        GameStyle.PutBottom(ui.PreviousBtn.rectTransform, 392, 540, 64, 64);
         ui.PreviousBtn.onClick.AddListener(selection.Previous);
         ui.NextBtn = GameStyle.IconButton(canvas.transform, "Next", "▶", 64);
-        GameStyle.Put(ui.NextBtn.rectTransform, 824, 540, 64, 64);
+        GameStyle.PutBottom(ui.NextBtn.rectTransform, 824, 540, 64, 64);
         ui.NextBtn.onClick.AddListener(selection.Next);
         Button back = GameStyle.Button(canvas.transform, "Back", GameText.Tr("BACK"));
-        GameStyle.Put(back.rectTransform, 32, 634, 180, 56);
+        GameStyle.PutBottom(back.rectTransform, 32, 634, 180, 56);
         back.onClick.AddListener(selection.BackBtn);
         ui.PlayBtn = GameStyle.Button(canvas.transform, "Play", GameText.Tr("PLAY"), primary: true);
-        GameStyle.Put(ui.PlayBtn.rectTransform, 968, 634, 280, 56);
+        GameStyle.PutBottom(ui.PlayBtn.rectTransform, 968, 634, 280, 56);
         ui.PlayBtn.onClick.AddListener(selection.PlayLevel);
         EventSystem.current.onBack.AddListener(selection.BackBtn);
 
