@@ -90,7 +90,8 @@ public static class HudScreen
         var title = GameStyle.Label(card.transform, "Title", "FRAME TIME, LAST 2 S", GameStyle.SmallSize - 4, GameStyle.mutedText);
         GameStyle.Put(title.rectTransform, 8, 4, 220, 20);
         var mark = GameStyle.Label(card.transform, "Budget", "16.7 ms", GameStyle.SmallSize - 4, GameStyle.text, Engine.Rendering.TextAnchor.MiddleRight);
-        GameStyle.Put(mark.rectTransform, width - 100, 4, 108, 20);
+        // The mark sits on its line, so it reads as the budget and not as the frame time now.
+        GameStyle.Put(mark.rectTransform, width - 100, 26 + height - budget - 17, 108, 16);
         card.gameObject.SetActive(false);
     }
 
