@@ -18,6 +18,9 @@ public sealed partial class RaylibRenderer : IRenderer, ICameraRenderer, IDispos
     readonly ProgramLibrary _programs = new();
     readonly MaterialBinder _binder;
     readonly List<QuadBatch> _quadBatches = [];
+    // The overlays flush rlgl's batch at every panel, clip and text run: a buffer for each, up to this many a frame.
+    readonly RingRenderBatch _overlayBatch = new(buffers: OverlayFlushes, quadsPerBuffer: 1024);
+    const int OverlayFlushes = 96;
     int _quadsUsed;
     readonly List<Camera> _cameras = [];
     readonly Stopwatch _watch = new();
@@ -110,7 +113,15 @@ public sealed partial class RaylibRenderer : IRenderer, ICameraRenderer, IDispos
             ClearBackground(Raylib_cs.Color.Black);
             foreach (var camera in _cameras) Guarded(camera);
             int width = GetScreenWidth(), height = GetScreenHeight();
-            for (var i = 0; i < overlays.Count; i++) Guarded(overlays[i], runtime, width, height);
+            _overlayBatch.Activate();
+            try
+            {
+                for (var i = 0; i < overlays.Count; i++) Guarded(overlays[i], runtime, width, height);
+            }
+            finally
+            {
+                _overlayBatch.Deactivate();
+            }
             Rlgl.DrawRenderBatchActive();
             if (_screenshotPath != null) WriteScreenshot();
         }
@@ -193,6 +204,7 @@ public sealed partial class RaylibRenderer : IRenderer, ICameraRenderer, IDispos
     {
         ReleaseWorldFont();
         foreach (var quads in _quadBatches) quads.Dispose();
+        _overlayBatch.Dispose();
         _screenQuad.Dispose();
         _programs.Dispose();
     }
