@@ -7,7 +7,9 @@ namespace Redline.Game.Replay;
 // The track's saved best lap: loaded when the vehicle is spawned, raced from the line, replaced by a faster lap.
 partial class GhostVehicle
 {
-    [NonSerialized] Task _saving = Task.CompletedTask;
+    const float GhostWriteOnQuitWaitSeconds = 5;
+
+    [NonSerialized] internal Task _saving = Task.CompletedTask;
     [NonSerialized] volatile string? _saveFailure;
 
     /// <summary>The writes of improved laps, one after another; a test or a quitting game can wait for them.</summary>
@@ -69,6 +71,14 @@ partial class GhostVehicle
         {
             _saveFailure = $"The best lap's ghost could not be saved to {path}: {e.Message}";
         }
+    }
+
+    // A lap set just before the window closes is still written: the write runs on a pool thread the exit would end.
+    protected override void OnApplicationQuit()
+    {
+        if (!_saving.Wait(TimeSpan.FromSeconds(GhostWriteOnQuitWaitSeconds)))
+            Log.Warning($"The best lap's ghost of {trackName} was still being written when the game closed.");
+        ReportSaveFailure();
     }
 
     void ReportSaveFailure()

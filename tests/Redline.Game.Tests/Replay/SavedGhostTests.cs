@@ -139,4 +139,16 @@ public class SavedGhostTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    [Fact]
+    public void ClosingTheGameWaitsForAGhostStillBeingWritten()
+    {
+        bool written = false;
+        using (HeadlessHost host = Host(Path.Combine(Path.GetTempPath(), "redline-ghosts-" + Guid.NewGuid().ToString("N"))))
+        {
+            var (_, recorder) = Run(host);
+            recorder._saving = Task.Delay(300).ContinueWith(_ => written = true, TaskScheduler.Default);
+        }
+        Assert.True(written);
+    }
 }

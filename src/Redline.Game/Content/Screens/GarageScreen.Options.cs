@@ -54,9 +54,13 @@ public static partial class GarageScreen
                 Text factory = GameText.Localize(GameStyle.Label(chip.transform, "Factory", "STOCK", GameStyle.SmallSize - 3, Color.white, TextAnchor.MiddleCenter));
                 factory.rectTransform.Stretch();
             }
-            Text price = GameStyle.Label(card, finish.name + " Price", "", GameStyle.SmallSize - 3, GameStyle.mutedText, TextAnchor.MiddleCenter);
-            GameStyle.Put(price.rectTransform, 120 + 80 * k, y + 54, 72, 22);
-            finish.priceText = price;
+            // The factory finish costs nothing and is always there, so it carries no price label.
+            if (k > 0)
+            {
+                Text price = GameStyle.Label(card, finish.name + " Price", "", GameStyle.SmallSize - 3, GameStyle.mutedText, TextAnchor.MiddleCenter);
+                GameStyle.Put(price.rectTransform, 120 + 80 * k, y + 54, 72, 22);
+                finish.priceText = price;
+            }
             int id = finish.ID;
             swatch.onClick.AddListener(() => select(id));
         }

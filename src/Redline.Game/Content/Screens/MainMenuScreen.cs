@@ -70,7 +70,7 @@ public static class MainMenuScreen
         GameStyle.Centre(card.rectTransform, 0.5f, 0.5f, 720, 420);
         GameStyle.Heading(card.transform, "Title", GameText.Tr("HOW TO RIDE"), 32, 24, 600);
         Text text = GameText.Localize(GameStyle.Label(card.transform, "Text",
-            "Up or W: throttle.  Down or S: brake.  Left and right, or A and D: steer.\nShift: wheelie.  N: nitro.  V: camera.\nEnter: back onto the track.  Escape: pause.\nA game pad works too: the right trigger is the throttle, the left the brake.\nThe settings' controls screen can change every key.\n\nWin races to earn coins, and win a career race to open the next track.",
+            "Up or W: throttle.  Down or S: brake.  Left and right, or A and D: steer.\nShift: wheelie.  N: nitro.  C: camera.\nEnter: back onto the track.  Escape: pause.\nA game pad works too: the right trigger is the throttle, the left the brake.\nThese are the defaults: the settings' controls screen can change every key.\n\nWin races to earn coins, and win a career race to open the next track.",
             GameStyle.BodySize, GameStyle.mutedText));
         text.alignment = TextAnchor.UpperLeft;
         GameStyle.Put(text.rectTransform, 32, 90, 656, 230);
