@@ -8,7 +8,8 @@ namespace Redline.Engine;
 internal sealed class BehaviourList
 {
     private readonly List<Behaviour?> _items = new();
-    private readonly List<Behaviour> _waiting = new();
+    // Room up front: a model switched on mid-pass (a bike's level of detail) must not grow it during a race.
+    private readonly List<Behaviour> _waiting = new(16);
     private bool _inPass;
     private bool _hasHoles;
 

@@ -29,13 +29,21 @@ internal sealed class ContactTracker
     HashSet<ColliderPair> _previousOverlapping = new(ExpectedPairs);
     List<ColliderPair> _previousOverlapOrder = new(ExpectedPairs);
 
-    readonly List<Behaviour> _receivers = new();
+    // Room for the behaviours of a racer's whole object.
+    readonly List<Behaviour> _receivers = new(32);
     readonly List<Collider> _forgotten = new();
     bool _delivering;
 
     // One message and one contact array per contact count, refilled for every call.
     readonly Collision _message = new();
-    readonly ContactPoint[]?[] _contactArrays = new ContactPoint[]?[MaxContactsPerPair + 1];
+    readonly ContactPoint[][] _contactArrays = new ContactPoint[MaxContactsPerPair + 1][];
+
+    // Made up front, so the first time two bodies touch in a race is no different from any other.
+    public ContactTracker()
+    {
+        for (int i = 0; i < ExpectedPairs; i++) _spareTouches.Push(new Touch());
+        for (int count = 0; count <= MaxContactsPerPair; count++) _contactArrays[count] = new ContactPoint[count];
+    }
 
     public void RecordTrigger(Collider a, Collider b)
     {
@@ -176,7 +184,7 @@ internal sealed class ContactTracker
     Collision MakeCollision(Touch touch, Collider self, Collider other, bool flip)
     {
         int count = touch.contacts.Count;
-        var contacts = _contactArrays[count] ??= new ContactPoint[count];
+        var contacts = _contactArrays[count];
         for (int i = 0; i < contacts.Length; i++)
         {
             var (point, normal, penetration, _, _) = touch.contacts[i];

@@ -31,6 +31,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
             // Static bodies do not wake sleeping ones, and racers must always feel the track.
             AllowDeactivation = false,
         };
+        WarmUpContacts();
         var filter = new ContactFilter(_layers, _contacts, _world.NarrowPhaseFilter ?? new TriangleEdgeCollisionFilter());
         _world.BroadPhaseFilter = filter;
         _world.NarrowPhaseFilter = filter;

@@ -11,8 +11,12 @@ public static class QualitySettings
     /// <summary>Where a runtime starts: the level whose settings are the defaults below.</summary>
     public const int DefaultLevel = 2;
 
-    // Lights, post effects and planar reflections per level, in the order of the names.
+    /// <summary>The smallest mesh drawn at the default level: two pixels across.</summary>
+    public const float DefaultMinimumObjectPixels = 2f;
+
+    // Lights, post effects, planar reflections and the smallest mesh drawn per level, in the order of the names.
     static readonly int[] LevelLights = [0, 2, 4];
+    static readonly float[] LevelMinimumObjectPixels = [4f, 3f, DefaultMinimumObjectPixels];
     static readonly bool[] LevelPostEffects = [false, true, true];
     static readonly bool[] LevelReflections = [false, true, true];
 
@@ -36,8 +40,20 @@ public static class QualitySettings
         int level = Math.Clamp(index, 0, names.Count - 1);
         system.qualityLevel = level;
         pixelLightCount = LevelLights[level];
+        minimumObjectPixels = LevelMinimumObjectPixels[level];
         reflections = LevelReflections[level];
         if (applyExpensiveChanges) postEffects = LevelPostEffects[level];
+    }
+
+    /// <summary>
+    /// Meshes whose bounds would cover fewer pixels than this across (their widest extent) are not
+    /// drawn: at that size they show nothing a player could make out, and each costs a draw call.
+    /// 0 draws everything in view.
+    /// </summary>
+    public static float minimumObjectPixels
+    {
+        get => system.minimumObjectPixels;
+        set => system.minimumObjectPixels = Math.Max(0f, value);
     }
 
     /// <summary>Mirrors render what they reflect; off, they show their own surface only (each is a second view of the scene).</summary>

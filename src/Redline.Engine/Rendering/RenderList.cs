@@ -3,7 +3,9 @@ namespace Redline.Engine.Rendering;
 /// <summary>
 /// What one camera draws, in order: opaque items by texture (fewer binds) and near to far within
 /// one (cheap on fill rate), then blended items far to near so they compose correctly. Items
-/// outside the view, the camera's culling mask or its layer's cull distance are left out, and so are surfaces showing the
+/// outside the view, the camera's culling mask or its layer's cull distance are left out, and so are
+/// meshes too small on screen to make out (<see cref="QualitySettings.minimumObjectPixels"/>: a
+/// rider's thumb on a bike 30 m ahead costs a draw call and shows nothing), and surfaces showing the
 /// camera's own render texture: GL leaves reading a target while drawing into it undefined, and
 /// software GL stalls on it. Reused from frame to frame without allocating.
 /// </summary>
@@ -41,6 +43,7 @@ public sealed class RenderList
         var cullDistances = camera.layerCullDistances;
         var particleMaterial = system.defaultParticleMaterial;
         var textMaterial = system.defaultTextMaterial;
+        var sizes = ScreenSize.Of(camera, system.minimumObjectPixels);
 
         var renderers = system.renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -55,6 +58,7 @@ public sealed class RenderList
             var distance = Vector3.Dot(box.center - eye, forward);
             var reach = cullDistances[meshRenderer.gameObject.layer];
             if (reach > 0f && distance > reach) continue;
+            if (sizes.TooSmall(box, distance)) continue;
             for (var sub = 0; sub < mesh.subMeshCount; sub++)
             {
                 var material = materials[Math.Min(sub, materials.Length - 1)];
@@ -101,4 +105,24 @@ public sealed class RenderList
     }
 
     static bool Drawn(Component component, int mask) => (mask & (1 << component.gameObject.layer)) != 0;
+
+    /// <summary>How many pixels a camera's picture gives a length at a depth, and the fewest a mesh must cover to be drawn.</summary>
+    readonly struct ScreenSize(float pixelsPerUnit, bool perspective, float smallest)
+    {
+        public static ScreenSize Of(Camera camera, float smallest)
+        {
+            var projection = camera.projectionMatrix;
+            // A parallel view keeps sizes at every depth; the perspective one divides by it (clip w is the depth).
+            return new ScreenSize(0.5f * camera.pixelRect.height * MathF.Abs(projection.m11), projection.m32 != 0f, smallest);
+        }
+
+        /// <summary>The box's widest extent covers fewer pixels than the smallest drawn; never so for a box around or just before the eye.</summary>
+        public bool TooSmall(in Bounds box, float depth)
+        {
+            if (smallest <= 0f) return false;
+            var across = 2f * box.extents.magnitude;
+            if (!perspective) return across * pixelsPerUnit < smallest;
+            return depth > across && across * pixelsPerUnit < smallest * depth;
+        }
+    }
 }

@@ -16,6 +16,7 @@ partial class RenderingSystem
     Material? _textMaterial;
 
     internal int pixelLightCount = 4;
+    internal float minimumObjectPixels = QualitySettings.DefaultMinimumObjectPixels;
     internal bool postEffectsEnabled = true;
     internal bool reflectionsEnabled = true;
     internal int qualityLevel = QualitySettings.DefaultLevel;

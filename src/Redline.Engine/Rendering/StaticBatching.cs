@@ -16,7 +16,7 @@ public static class StaticBatching
 {
     public const float DefaultCellSize = 40f;
 
-    /// <summary>Merges the still, opaque renderers under <paramref name="root"/>; returns the renderers drawing the merged meshes.</summary>
+    /// <summary>Merges the still, opaque or additive renderers under <paramref name="root"/>; returns the renderers drawing the merged meshes.</summary>
     public static List<MeshRenderer> Combine(GameObject root, float cellSize = DefaultCellSize)
     {
         var groups = new Dictionary<BatchKey, List<BatchPart>>();
@@ -65,9 +65,10 @@ public static class StaticBatching
         if (renderer.willRenderListeners.Length > 0) return false;
         var materials = renderer.drawMaterials;
         if (materials.Length == 0) return false;
-        // Blended surfaces are sorted far to near object by object; a merged one could not be.
+        // Blended surfaces are sorted far to near object by object; a merged one could not be. Added
+        // light (lamp pools, glows) comes out the same in any order, so it merges like opaque scenery.
         foreach (var material in materials)
-            if (material.shader.isTransparent) return false;
+            if (material.shader.isTransparent && material.shader.blend != BlendMode.Additive) return false;
         return StillAndShown(renderer.transform, root);
     }
 

@@ -24,12 +24,21 @@ public sealed class ModalPanel : Behaviour
         first?.Select();
     }
 
+    // Focus goes back where it was, within the dialog still open under this one if any; when that control has
+    // gone or can no longer be used (a claim button just used), to that dialog's first usable control.
     protected override void OnDisable()
     {
-        EventSystem.current.PopModal(gameObject);
-        if (_focusBefore is { } before && before && before.activeInHierarchy && EventSystem.current.modalRoot is null) EventSystem.current.SetSelectedGameObject(before);
+        EventSystem events = EventSystem.current;
+        events.PopModal(gameObject);
+        GameObject? root = events.modalRoot;
+        GameObject? before = _focusBefore;
         _focusBefore = null;
+        if (before is not null && before && Usable(before) && (root is null || before.transform.IsChildOf(root.transform))) events.SetSelectedGameObject(before);
+        else if (root is not null) FirstUsable(root)?.Select();
     }
+
+    static bool Usable(GameObject control) =>
+        control.activeInHierarchy && (control.GetComponent<Selectable>() is not { } selectable || selectable.interactable);
 
     public void Back()
     {

@@ -57,12 +57,20 @@ public sealed partial class BikeControl
         {
             StepWheelie(step);
             StepNitro(step);
+            Tow(body);
         }
         UpdateGroundContact(body);
         ReportDrift(wheels[^1]);
         float torque = RunEngine(driveSamples > 0 ? driveSum / driveSamples : 0f);
         foreach (var wheel in wheels) Drive(wheel, torque);
         UpdateEngineSound();
+    }
+
+    void Tow(Rigidbody body)
+    {
+        // The ray is dear: only a fast bike on the throttle looks for a racer to tow it.
+        if (!enableSlipstream || crash || accel <= 0f || body.velocity.magnitude * 3.6f <= RacerTow.MinSpeedKph) return;
+        if (RacerTow.RacerAhead(transform, slipstreamRayHeight, slipstreamRayLength)) body.AddForce(transform.forward * slipstreamStrength, ForceMode.Acceleration);
     }
 
     // Upright: roll frozen, centre of mass low; crashed: free to tumble about the body's origin.

@@ -73,6 +73,11 @@ public sealed partial class BikeControl : Behaviour, IBikeControls
     /// Downward force per metre per second of speed while a wheel is on the ground, as the racers have: at
     /// speed the tyres are pressed harder into the road and grip more. 0 leaves the bike to its weight.
     public float downforce;
+    /// The racers' tow behind another racer, on the player's bike too (see <see cref="RacerTow"/>).
+    public bool enableSlipstream = true;
+    public float slipstreamRayHeight = 0.8f;
+    public float slipstreamRayLength = RacerTow.DefaultReach;
+    public float slipstreamStrength = RacerTow.DefaultStrength;
     /// Sliding tyres leave skid marks and dust; a ghost leaves none.
     [NonSerialized] public bool marksGround = true;
 

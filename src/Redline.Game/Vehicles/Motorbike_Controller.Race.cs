@@ -11,8 +11,6 @@ public sealed partial class Motorbike_Controller
     /// Outside a race scene the engine sounds as if racing.
     static bool RaceIsRunning() => RaceManager.instance is not { } race || race._raceState == RaceState.Racing;
 
-    static bool IsRacer(GameObject root) => root.GetComponent<Statistics>() != null;
-
     /// Replay and ghost playback pose the chassis themselves.
     bool ChassisDrivenByPlayback() => PlaybackPose.DrivesChassis(gameObject);
 

@@ -101,12 +101,8 @@ public sealed partial class Motorbike_Controller
     void Slipstream(Rigidbody body)
     {
         // Only a fast bike on the throttle is pulled along, so only one looks for a racer ahead: the ray is dear.
-        if (!(currentSpeed > 40f && motorInput > 0f)) return;
-        var origin = transform.position + Vector3.up * slipstreamRayHeight;
-        if (!Physics.Raycast(origin, transform.forward, out var hit, slipstreamRayLength)) return;
-        if (hit.collider == null || hit.collider.gameObject.layer == LayerMask.NameToLayer("IgnoreCollision")) return;
-        if (!IsRacer(hit.collider.transform.root.gameObject)) return;
-        body.AddForce(transform.forward * slipstreamStrength, ForceMode.Acceleration);
+        if (!(currentSpeed > RacerTow.MinSpeedKph && motorInput > 0f)) return;
+        if (RacerTow.RacerAhead(transform, slipstreamRayHeight, slipstreamRayLength)) body.AddForce(transform.forward * slipstreamStrength, ForceMode.Acceleration);
     }
 
     void Nitro(Rigidbody body, float step)

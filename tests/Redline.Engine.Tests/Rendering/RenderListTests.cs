@@ -56,6 +56,36 @@ public sealed class RenderListTests : IDisposable
         Assert.Equal(["plain near", "plain far", "bricks near", "bricks far"], Names(Build(camera).opaque));
     }
 
+    [Theory]
+    // A centimetre cube 50 m ahead covers a fifth of a pixel; a metre one twenty; near, the small one is big again.
+    [InlineData(0.01f, 50f, 2f, false)]
+    [InlineData(1f, 50f, 2f, true)]
+    [InlineData(0.01f, 0.5f, 2f, true)]
+    [InlineData(0.01f, 50f, 0f, true)]
+    [InlineData(0.2f, 50f, 8f, false)]
+    public void MeshesTooSmallOnScreenAreLeftOut(float size, float distance, float minimumPixels, bool drawn)
+    {
+        QualitySettings.minimumObjectPixels = minimumPixels;
+        var camera = MakeCamera();
+        camera.targetTexture = new RenderTexture(1280, 720, 16);
+        Cube("cube", new Vector3(0, 0, distance)).transform.localScale = Vector3.one * size;
+        Assert.Equal(drawn, Build(camera).opaque.Count == 1);
+    }
+
+    [Fact]
+    public void AParallelViewJudgesSizeWhateverTheDepth()
+    {
+        var camera = MakeCamera();
+        camera.targetTexture = new RenderTexture(720, 720, 16);
+        camera.orthographic = true;
+        camera.orthographicSize = 100f;
+        camera.farClipPlane = 500f;
+        // 720 pixels for 200 m: a 0.2 m cube (0.35 m across its corners) is about a pixel, a 2 m one twelve, near or far.
+        Cube("small", new Vector3(0, 0, 5)).transform.localScale = Vector3.one * 0.2f;
+        Cube("large", new Vector3(0, 0, 400)).transform.localScale = Vector3.one * 2f;
+        Assert.Equal(["large"], Names(Build(camera).opaque));
+    }
+
     [Fact]
     public void ObjectsOutsideTheViewOrTheCullingMaskAreLeftOut()
     {

@@ -146,6 +146,22 @@ public sealed class StaticBatchingTests : IDisposable
     }
 
     [Fact]
+    public void AddedLightMergesApartFromOpaqueScenery()
+    {
+        var ground = Add(PrimitiveType.Cube, new Vector3(0, 0, 0), Color.white);
+        var pool = new Material(Shader.Find("Particles/Additive")) { color = new Color(0.5f, 0.4f, 0.2f) };
+        var pools = new[] { Add(PrimitiveType.Quad, new Vector3(1, 0, 0), Color.white), Add(PrimitiveType.Quad, new Vector3(3, 0, 0), Color.white) };
+        foreach (var p in pools) p.sharedMaterial = pool;
+
+        var batches = StaticBatching.Combine(_root);
+
+        Assert.Equal(2, batches.Count);
+        var merged = Assert.Single(batches, b => b.sharedMaterial == pool);
+        Assert.Equal(MeshOf(pools[0]).vertexCount * 2, MeshOf(merged).vertexCount);
+        Assert.All([ground, .. pools], r => Assert.False(r.enabled));
+    }
+
+    [Fact]
     public void ASceneBuilderMergesItsSceneryBeforeTheSceneGoesLive()
     {
         List<MeshRenderer> batches = [];

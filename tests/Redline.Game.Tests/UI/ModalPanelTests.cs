@@ -25,4 +25,29 @@ public sealed class ModalPanelTests
 
         Assert.Equal(focused, EventSystem.current.currentSelectedGameObject?.name);
     }
+
+    [Theory]
+    [InlineData(true, "Claim")]
+    [InlineData(false, "Close")]
+    public void ANestedDialogClosingHandsTheFocusBackToTheDialogUnderIt(bool claimStillUsable, string focused)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var calendar = UiObjects.Create("Calendar", canvas.transform).gameObject;
+        calendar.SetActive(false);
+        UiFactory.Button(calendar.transform, "Close", "CLOSE");
+        Button claim = UiFactory.Button(calendar.transform, "Claim", "CLAIM");
+        calendar.AddComponent<ModalPanel>().firstSelected = claim;
+        var collected = UiObjects.Create("Collected", canvas.transform).gameObject;
+        collected.SetActive(false);
+        UiFactory.Button(collected.transform, "Ok", "OK");
+        collected.AddComponent<ModalPanel>();
+
+        calendar.SetActive(true);
+        collected.SetActive(true);
+        claim.interactable = claimStillUsable;
+        collected.SetActive(false);
+
+        Assert.Equal(focused, EventSystem.current.currentSelectedGameObject?.name);
+    }
 }

@@ -58,6 +58,7 @@ public static class BikeTemplates
         setting.shiftCentre = new Vector3(0f, 0.2f, 0.15f);
         bike.airDrag = PlayerAirDrag;
         bike.downforce = PlayerDownforce;
+        bike.slipstreamRayHeight = BodyCentreHeight(spec);
         setting.hitGround = [Ground("street", BikeSoundBank.skidTarmac), Ground("Untagged", BikeSoundBank.skidTarmac),
             Ground("grass", BikeSoundBank.skidDirt), Ground("dirt", BikeSoundBank.skidDirt)];
         bike.bikeSounds = PlayerSounds(root.transform);

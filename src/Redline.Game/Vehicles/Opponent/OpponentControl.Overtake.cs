@@ -1,4 +1,3 @@
-using System.Collections;
 using Redline.Engine;
 using Redline.Engine.Physics;
 using Redline.Game.Race;
@@ -11,9 +10,11 @@ public sealed partial class OpponentControl
     private const float RivalBehindDistance = 5f;
     private const float RivalGoneDistance = 20f;
 
+    [NonSerialized] private int _overtakeSteppedFrame = -1;
+
     /// <summary>
-    /// Starts passing <see cref="overtakeTarget"/> unless both sides were blocked at the last scan. One
-    /// passing routine runs at a time; starting again while it runs only marks the state.
+    /// Starts passing <see cref="overtakeTarget"/> unless both sides were blocked at the last scan. One pass
+    /// runs at a time, stepped once a frame from here on; starting again while it runs only marks the state.
     /// </summary>
     private void StartOvertake()
     {
@@ -21,31 +22,32 @@ public sealed partial class OpponentControl
         aiState = AiState.Overtaking;
         if (overtakeNow) return;
         overtakeNow = true;
-        StartCoroutine(Overtake());
+        StepOvertake();
     }
 
-    private IEnumerator Overtake()
+    // Stepped from here, not from a routine of its own: a pass starts often, and must not allocate each time.
+    protected override void LateUpdate()
     {
-        while (overtakeNow)
-        {
-            overtakeCounter += Time.deltaTime;
-            if (!overtakeTarget || !overtakeTarget!.activeInHierarchy)
-            {
-                // The rival left the race (destroyed or switched off): nothing is left to pass.
-                StopOvertake();
-                yield break;
-            }
-            if (overtakeCounter <= maxOvertakeTime) avoidOffset = PassingOffset(overtakeTarget!.transform.position);
-            else StopOvertake();
+        if (overtakeNow && _overtakeSteppedFrame != Time.frameCount) StepOvertake();
+    }
 
-            Vector3 toRival = overtakeTarget!.transform.position - transform.position;
-            float distance = toRival.magnitude;
-            if ((Vector3.Angle(transform.forward, toRival) > 90f && distance > RivalBehindDistance) || distance > RivalGoneDistance)
-            {
-                StopOvertake();
-            }
-            yield return null;
+    private void StepOvertake()
+    {
+        _overtakeSteppedFrame = Time.frameCount;
+        overtakeCounter += Time.deltaTime;
+        if (!overtakeTarget || !overtakeTarget!.activeInHierarchy)
+        {
+            // The rival left the race (destroyed or switched off): nothing is left to pass.
+            StopOvertake();
+            return;
         }
+        if (overtakeCounter <= maxOvertakeTime) avoidOffset = PassingOffset(overtakeTarget!.transform.position);
+        else StopOvertake();
+
+        Vector3 toRival = overtakeTarget!.transform.position - transform.position;
+        float distance = toRival.magnitude;
+        if ((Vector3.Angle(transform.forward, toRival) > 90f && distance > RivalBehindDistance) || distance > RivalGoneDistance)
+            StopOvertake();
     }
 
     /// <summary>
