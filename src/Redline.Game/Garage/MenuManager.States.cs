@@ -238,7 +238,7 @@ public sealed partial class MenuManager
         if (trackNameText is not null) trackNameText.text = track.place.Length > 0 ? track.name + "  ·  " + track.place : track.name;
         if (trackLengthText is not null) trackLengthText.text = track.trackLength;
         if (trackImage is not null) trackImage.texture = track.image;
-        if (raceTypeText is not null) raceTypeText.text = track.raceType.ToString();
+        if (raceTypeText is not null) raceTypeText.text = RaceTypeNames.Shown(track.raceType);
         if (lapsText is not null) lapsText.text = track.laps.ToString(CultureInfo.InvariantCulture);
         if (opponentsText is not null) opponentsText.text = track.aiCount.ToString(CultureInfo.InvariantCulture);
         if (difficultyText is not null) difficultyText.text = RacePreferences.DifficultyText(track.aiDifficulty);

@@ -76,13 +76,14 @@ public class GarageRaceStartTests
         using var f = new GarageFixture();
         MenuManager menu = f.menu;
         menu.TrackSelect();
-        var seen = new List<RaceType>();
+        var seen = new List<(RaceType, string)>();
         for (int k = 0; k < 8; k++)
         {
             menu.AdjustRaceType(+1);
-            seen.Add(menu.menuTracks[0].raceType);
+            seen.Add((menu.menuTracks[0].raceType, menu.raceTypeText!.text));
         }
-        Assert.Equal([RaceType.LapKnockout, RaceType.TimeTrial, RaceType.SpeedTrap, RaceType.Checkpoints, RaceType.Elimination, RaceType.Drift, RaceType.Drift, RaceType.Drift], seen);
+        Assert.Equal([(RaceType.LapKnockout, "Knockout"), (RaceType.TimeTrial, "Time Trial"), (RaceType.SpeedTrap, "Speed Trap"), (RaceType.Checkpoints, "Checkpoints"),
+            (RaceType.Elimination, "Elimination"), (RaceType.Drift, "Drift"), (RaceType.Drift, "Drift"), (RaceType.Drift, "Drift")], seen);
         menu.AdjustRaceType(-20);
         Assert.Equal((1, RaceType.Circuit), (menu.raceTypeIndex, menu.menuTracks[0].raceType));
         foreach (RaceType type in Enum.GetValues<RaceType>())
@@ -91,6 +92,21 @@ public class GarageRaceStartTests
             menu.Play();
             Assert.Equal(type.ToString(), PlayerPrefs.GetString(RaceTypeKey));
             menu.state = MenuManager.State.TrackSelect;
+        }
+    }
+
+    [Fact]
+    public void InArabicTheTrackCardNamesEveryRaceTypeInArabic()
+    {
+        using var f = new GarageFixture();
+        MenuManager menu = f.menu;
+        menu.TrackSelect();
+        EngineObject.FindObjectOfType<LanguageSelection>(includeInactive: true)!.SelectLanguage("arabic");
+        foreach (RaceType type in Enum.GetValues<RaceType>())
+        {
+            menu.menuTracks[0].raceType = type;
+            menu.Refresh();
+            Assert.DoesNotContain(menu.raceTypeText!.text, c => c is >= 'A' and <= 'z');
         }
     }
 

@@ -3,6 +3,7 @@ using Redline.Engine.Rendering;
 using Redline.Engine.UI;
 using Redline.Game.Framework;
 using Redline.Game.Garage;
+using Redline.Game.Race;
 using Redline.Game.UI;
 
 namespace Redline.Game.Content.Screens;
@@ -89,7 +90,7 @@ public static partial class GarageScreen
         return value;
     }
 
-    static readonly (string caption, int choice)[] FreeRaceTypes = [("Circuit", 1), ("Knockout", 2), ("Elimination", 3), ("Checkpoints", 4)];
+    static readonly (RaceType type, int choice)[] FreeRaceTypes = [(RaceType.Circuit, 1), (RaceType.LapKnockout, 2), (RaceType.Elimination, 3), (RaceType.Checkpoints, 4)];
 
     /// <summary>The free race's own setup: race type, opponents, laps and difficulty.</summary>
     static void FreeRaceControls(Transform panel, MenuManager menu)
@@ -101,7 +102,8 @@ public static partial class GarageScreen
         var group = side.gameObject.AddComponent<ToggleGroup>();
         for (int i = 0; i < FreeRaceTypes.Length; i++)
         {
-            var (caption, choice) = FreeRaceTypes[i];
+            var (raceType, choice) = FreeRaceTypes[i];
+            string caption = RaceTypeNames.Of(raceType);
             Toggle type = UiFactory.Toggle(side.transform, caption, caption, GameStyle.theme);
             GameText.Localize(type.GetComponentInChildren<Text>(true)!);
             GameStyle.Put(type.rectTransform, 18, 62 + 40 * i, 200, 34);
