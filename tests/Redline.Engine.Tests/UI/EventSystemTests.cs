@@ -96,6 +96,31 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void AnExplicitTargetBeatsANearerWidgetAndAHiddenOneHandsOnToItsOwnTarget()
+    {
+        using var ui = new UiFixture();
+        // A row with a button that comes and goes, and a nearer one up and to the left of its end.
+        var first = ui.Widget<Button>("First", new Vector2(-300, -100), new Vector2(80, 40));
+        var middle = ui.Widget<Button>("Middle", new Vector2(0, -100), new Vector2(80, 40));
+        var last = ui.Widget<Button>("Last", new Vector2(300, -100), new Vector2(80, 40));
+        var nearer = ui.Widget<Button>("Nearer", new Vector2(200, 0), new Vector2(80, 40));
+        last.navigation.selectOnLeft = middle;
+        middle.navigation.selectOnLeft = first;
+        (bool middleShown, Button expected)[] cases = [(true, middle), (false, first)];
+        foreach (var (middleShown, expected) in cases)
+        {
+            middle.gameObject.SetActive(middleShown);
+            last.Select();
+            ui.Tap(KeyCode.LeftArrow);
+            Assert.Equal(expected.gameObject, ui.selected);
+        }
+        // Without a target set that way the nearest still wins.
+        last.Select();
+        ui.Tap(KeyCode.UpArrow);
+        Assert.Equal(nearer.gameObject, ui.selected);
+    }
+
+    [Fact]
     public void TabWalksInReadingOrderSkippingDisabledWidgets()
     {
         using var ui = new UiFixture();

@@ -98,9 +98,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>The selectable the selection moves to in a direction, or null to stay.</summary>
     public Selectable? FindSelectable(Vector2 direction)
     {
-        var explicitTarget = direction.x < 0 ? navigation.selectOnLeft : direction.x > 0 ? navigation.selectOnRight
-            : direction.y > 0 ? navigation.selectOnUp : navigation.selectOnDown;
-        if (navigation.mode == NavigationMode.Explicit) return explicitTarget is { } e && e.IsNavigable() ? e : null;
+        var explicitTarget = ExplicitTarget(direction);
+        if (navigation.mode == NavigationMode.Explicit || explicitTarget != null) return explicitTarget;
         if (navigation.mode == NavigationMode.Horizontal && direction.x == 0) return null;
         if (navigation.mode == NavigationMode.Vertical && direction.y == 0) return null;
 
@@ -119,4 +118,23 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         }
         return best;
     }
+
+    /// The target set for the direction; one hidden or switched off hands on to its own target that way,
+    /// so a row can skip a button that comes and goes.
+    Selectable? ExplicitTarget(Vector2 direction)
+    {
+        var target = TargetOn(navigation, direction);
+        for (int hops = 0; target != null && target != this && hops < MaxExplicitHops; hops++)
+        {
+            if (target.IsNavigable()) return target;
+            target = TargetOn(target.navigation, direction);
+        }
+        return null;
+    }
+
+    const int MaxExplicitHops = 16;
+
+    static Selectable? TargetOn(Navigation navigation, Vector2 direction) =>
+        direction.x < 0 ? navigation.selectOnLeft : direction.x > 0 ? navigation.selectOnRight
+            : direction.y > 0 ? navigation.selectOnUp : navigation.selectOnDown;
 }

@@ -12,11 +12,12 @@ public static partial class GarageScreen
     const int FreeBikeIndex = 1;
 
     /// <summary>The vehicle panel's button that offers the second bike for a video, left of the buy button.</summary>
-    static void FreeBikeButton(Transform actions, MenuManager menu)
+    static Button FreeBikeButton(Transform actions, MenuManager menu)
     {
         Button free = Action(actions, "Free Bike Offer", "FREE WITH A VIDEO", 1280 - 32 - 280 - 16 - 280, 280);
         free.gameObject.SetActive(false);
         menu.rewardedAdPlayerUnlock = free.gameObject;
+        return free;
     }
 
     /// <summary>

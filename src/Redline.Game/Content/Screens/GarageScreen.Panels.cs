@@ -130,7 +130,8 @@ public static partial class GarageScreen
         menu.nextArrow = next.gameObject;
 
         Transform actions = BottomBar(panel.transform);
-        Action(actions, "Back", "BACK", 32, 180).onClick.AddListener(menu.Back);
+        Button back = Action(actions, "Back", "BACK", 32, 180);
+        back.onClick.AddListener(menu.Back);
         Button paint = Action(actions, "Paint", "PAINT", 232, 200);
         paint.onClick.AddListener(menu.Customize);
         menu.customizeButton = paint.gameObject;
@@ -144,7 +145,21 @@ public static partial class GarageScreen
             menu.TrackSelect();
         });
         menu.vehicleSelectButton = select.gameObject;
-        FreeBikeButton(actions, menu);
+        // The bike's arrows sit nearer than the row's own neighbours, so the row is linked left and right.
+        ActionRow(back, paint, FreeBikeButton(actions, menu), buy, select);
+    }
+
+    /// <summary>
+    /// Left and right step along <paramref name="row"/> in order. A hidden button passes the step on, so
+    /// buttons that take turns in one spot (buy or select) and ones that come and go still chain.
+    /// </summary>
+    static void ActionRow(params Selectable[] row)
+    {
+        for (int i = 1; i < row.Length; i++)
+        {
+            row[i - 1].navigation.selectOnRight = row[i];
+            row[i].navigation.selectOnLeft = row[i - 1];
+        }
     }
 
     /// <summary>A small "LOCKED" badge with a padlock.</summary>

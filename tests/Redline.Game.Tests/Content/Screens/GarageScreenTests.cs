@@ -72,4 +72,24 @@ public sealed class GarageScreenTests
             garage.host.Step();
         }
     }
+
+    /// The bike page's bottom row steps left to its neighbour, not to the nearer bike arrow above; a button
+    /// hidden for this bike is stepped over (a bike for sale has no paint button).
+    [Theory]
+    [InlineData(0, "Select", "Paint")]
+    [InlineData(1, "Buy", "Free Bike Offer")]
+    [InlineData(2, "Buy", "Back")]
+    [InlineData(0, "Paint", "Back")]
+    public void LeftAlongTheBikePagesActionsGoesToTheButtonBeside(int bike, string from, string to)
+    {
+        using var garage = new GarageFixture();
+        MenuManager menu = OnTheBikePage(garage);
+        for (int k = 0; k < bike; k++) menu.NextArrow();
+        garage.host.Step();
+        Button start = garage.Find<Button>(from);
+        Assert.True(start.gameObject.activeInHierarchy);
+        start.Select();
+        garage.Tap(KeyCode.LeftArrow);
+        Assert.Equal(to, EventSystem.current.currentSelectedGameObject?.name);
+    }
 }
