@@ -26,7 +26,7 @@ public sealed class RaceBench : IBenchScenario
         // The first race also waits for the runtime to compile its code (a simulate run pays that too); the
         // same race again in this process runs compiled code: the simulation's own speed.
         BenchRace.Run(context, (scene, clock, loop) =>
-            context.Report("speed of the same race run again", SpeedAgain(scene, clock, loop), "x real time (its code compiled)"));
+            context.Report("speed of the same race run again", SpeedAgain(scene, clock, loop), "x real time (whole run, its code compiled)"));
     }
 
     static void Load(string scene, ManualClock clock, GameLoop loop)
@@ -40,16 +40,18 @@ public sealed class RaceBench : IBenchScenario
     {
         Load(scene, clock, loop);
         var watch = new RaceWatch(1800f);
+        var simulated = 0.0;
         var wall = Stopwatch.StartNew();
         while (watch.ended == null && !loop.shouldStop)
         {
             clock.Advance(FrameTime);
             loop.RunFrame();
             watch.Observe(FrameTime);
+            simulated += FrameTime;
         }
         var seconds = wall.Elapsed.TotalSeconds;
         loop.Shutdown();
-        return watch.raceTime / seconds;
+        return simulated / seconds;
     }
 
     // The main thread: the operating system gives it the process's id.
@@ -79,8 +81,13 @@ public sealed class RaceBench : IBenchScenario
         var raceThread = RaceThread(process);
         var raceThreadBefore = raceThread?.TotalProcessorTime ?? TimeSpan.Zero;
         var wall = Stopwatch.StartNew();
+        // Race time counts from the start signal; the grid and countdown before it are game time too.
+        var fromStart = new Stopwatch();
+        var simulated = 0.0;
         while (watch.ended == null && !loop.shouldStop)
         {
+            if (!fromStart.IsRunning && watch.raceTime > 0f) fromStart.Start();
+            simulated += FrameTime;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             clock.Advance(FrameTime);
@@ -96,6 +103,7 @@ public sealed class RaceBench : IBenchScenario
             measured++;
         }
         var seconds = wall.Elapsed.TotalSeconds;
+        var raceSeconds = fromStart.Elapsed.TotalSeconds;
         process.Refresh();
         var cpuSeconds = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
         var raceThreadSeconds = ((RaceThread(process)?.TotalProcessorTime ?? TimeSpan.Zero) - raceThreadBefore).TotalSeconds;
@@ -104,10 +112,11 @@ public sealed class RaceBench : IBenchScenario
         context.Report("scene load", loadSeconds * 1000.0, "ms");
         context.Report("race time", watch.raceTime, "s");
         context.Report("ended", watch.ended == "every racer done" ? 1 : 0, "(1: every racer finished)");
-        context.Report("speed", watch.raceTime / seconds, "x real time");
-        context.Report("speed on processor time", watch.raceTime / cpuSeconds, "x real time (all of the process's threads)");
+        context.Report("speed", raceSeconds > 0 ? watch.raceTime / raceSeconds : 0, "x real time (from the start signal to the end)");
+        context.Report("speed of the whole run", simulated / seconds, "x real time (grid and countdown included)");
+        context.Report("speed on processor time", simulated / cpuSeconds, "x real time (whole run, all of the process's threads)");
         if (raceThread != null && Environment.CurrentManagedThreadId == 1 && raceThreadSeconds > 0)
-            context.Report("speed on the race thread's processor time", watch.raceTime / raceThreadSeconds, "x real time");
+            context.Report("speed on the race thread's processor time", simulated / raceThreadSeconds, "x real time (whole run)");
         context.Report("frame median", Samples.Median(frames.ToArray()), "ms");
         context.Report("frame p95", Samples.Percentile(frames.ToArray(), 0.95), "ms");
         context.Report("game CPU per frame (no physics), median", Samples.Median(game.ToArray()), "ms");
