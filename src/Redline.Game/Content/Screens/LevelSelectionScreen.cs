@@ -43,7 +43,8 @@ public static class LevelSelectionScreen
         selection.ButtonClick = GarageSounds.click;
         root.AddComponent<Engine.Audio.AudioSource>();
         var panel = UiObjects.Create("Levels", canvas.transform);
-        GameStyle.Put(panel, 112, 120, 1056, 480);
+        // Mid-height, where a 16:9 window has it, so a taller window keeps it between the title and the back button.
+        GameStyle.Centre(panel, 0.5f, 0.5f, 1056, 480);
         selection.LevelsPanel = panel.gameObject;
         // Two rows of four, enough for every track the game ships and a couple more to come.
         for (int k = 0; k < 2 * Columns; k++)

@@ -60,7 +60,8 @@ public static class TournamentResultScreens
         shade.rectTransform.anchoredPosition = Vector2.zero;
         shade.rectTransform.sizeDelta = new Vector2(660, 0);
         var card = GameStyle.Panel(panel.transform, "Card", GameStyle.panel, GameStyle.Radius + 4);
-        GameStyle.Centre(card.rectTransform, 0, 0.5f, 580, 608, 48 + 580 / 2f, 0);
+        // Anchored at the left edge, pivot there too: the offset is the card's left margin.
+        GameStyle.Centre(card.rectTransform, 0, 0.5f, 580, 608, 48, 0);
         var screen = panel.gameObject.AddComponent<TournamentCompleteScreen>();
 
         var caption = GameText.Localize(GameStyle.Label(card.transform, "Caption", "TOURNAMENT COMPLETE", GameStyle.SmallSize, GameStyle.accentLight));

@@ -36,4 +36,22 @@ public class LevelSelectionScreenTests
         host.Step();
         Assert.Equal(("", 1f), (Badge(levels[3]), levels[3].GetComponent<LockedLook>()!.pictures.Single().color.a));
     }
+
+    /// The grid of levels stays at the window's mid-height in a 16:9 window and in a taller 4:3 one.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void TheLevelGridSitsAtMidHeight(int width, int height)
+    {
+        using var host = new HeadlessHost(new EngineOptions { launchMode = "test", consoleLog = false, offline = true });
+        MenuScenes.Register(host.runtime.catalogue);
+        SaveData.Instance = new SaveData();
+        GameManager.Instance.Initialized = true;
+        Screen.SetResolution(width, height, false);
+        host.LoadScene(nameof(Redline.Game.Framework.Scenes.LevelSelection));
+        host.Step(2);
+        UiSystem.instance.Build(Screen.width, Screen.height);
+        var grid = EngineObject.FindObjectOfType<Tav_LevelSelection>()!.LevelsPanel!.GetComponent<RectTransform>()!.screenBounds;
+        Assert.Equal(height / 2f, grid.center.y, 1);
+    }
 }
