@@ -58,7 +58,7 @@ public static class BikeShowroom
         Stage();
         var camera = MainCamera();
         camera.fieldOfView = 40f;
-        camera.transform.SetPositionAndRotation(new Vector3(0.1f, 1.05f, -3.7f), Quaternion.Euler(5f, 0f, 0f));
+        camera.transform.SetPositionAndRotation(new Vector3(0.1f, 1.1f, -4.3f), Quaternion.Euler(5f, 0f, 0f));
         Display(index, Vector3.zero, 90f, camera);
     }
 
