@@ -54,11 +54,12 @@ public sealed class RenderList
             if (mesh == null || materials.Length == 0 || mesh.vertexCount == 0) continue;
             var box = meshRenderer.bounds;
             if (!frustum.Intersects(box)) continue;
-            if (meshRenderer.willRenderListeners.Length > 0) _willRender.Add(meshRenderer);
             var distance = Vector3.Dot(box.center - eye, forward);
             var reach = cullDistances[meshRenderer.gameObject.layer];
             if (reach > 0f && distance > reach) continue;
             if (sizes.TooSmall(box, distance)) continue;
+            // Only what is drawn hears it will be: a mirror past its layer's reach renders no reflection.
+            if (meshRenderer.willRenderListeners.Length > 0) _willRender.Add(meshRenderer);
             for (var sub = 0; sub < mesh.subMeshCount; sub++)
             {
                 var material = materials[Math.Min(sub, materials.Length - 1)];

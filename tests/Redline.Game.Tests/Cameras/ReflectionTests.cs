@@ -160,6 +160,23 @@ public sealed class ReflectionTests : IDisposable
         Assert.Equal(Color.black, shown.GetPixel(0, 0));
     }
 
+    [Theory]
+    [InlineData(0f, 80f, true)]
+    [InlineData(45f, 30f, true)]
+    [InlineData(45f, 80f, false)]
+    public void AMirrorPastTheDrawingCamerasReachForItsLayerRendersNoReflection(float reach, float ahead, bool reflected)
+    {
+        var main = Viewer(new Vector3(0, 2, 0), new Vector3(0, 0, ahead));
+        main.layerCullDistances[Reflection.MirrorLayer] = reach;
+        var mirror = Mirror("Puddle", new Vector3(0, 0, ahead));
+        var cube = Cube(new Vector3(0, 1, ahead + 2));
+
+        main.Render();
+
+        Assert.Equal(reflected, mirror.m_ReflectionCameras.Count == 1);
+        Assert.Equal(reflected ? 2 : 1, cube.draws.Count);
+    }
+
     [Fact]
     public void AMirrorDrawsNothingWhenSwitchedOffAndLetsGoOfItsCamerasAndTexture()
     {
