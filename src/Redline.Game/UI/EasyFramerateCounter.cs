@@ -28,10 +28,10 @@ public sealed class EasyFramerateCounter : Behaviour
 
     [NonSerialized] private int _shownFps = -1;
 
-    protected override void Start() => BuildSpecs();
+    protected override void Start() => BuildTexts();
 
     /// <summary>The machine's and the quality level's lines, built when the overlay starts or is shown again.</summary>
-    public void BuildSpecs()
+    public void BuildTexts()
     {
         qualityLevels = [.. QualitySettings.names];
         pcSpecs = "CPU: " + SystemInfo.processorType + " " + SystemInfo.processorCount + " cores \n"
@@ -63,7 +63,7 @@ public sealed class EasyFramerateCounter : Behaviour
             if (FramerateCounterText is not null) FramerateCounterText.text = "";
             return;
         }
-        BuildSpecs();
+        BuildTexts();
     }
 
     /// <summary>The colour of a frame rate: green from 45, red below 25, yellow between.</summary>

@@ -12,14 +12,14 @@ static class ThreadCpuClock
     const int ClockThreadCpuTime = 3;
 
     [StructLayout(LayoutKind.Sequential)]
-    struct TimeSpec
+    struct TimeValue
     {
         public long seconds;
         public long nanoseconds;
     }
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
-    static extern int ClockGetTime(int clock, out TimeSpec time);
+    static extern int ClockGetTime(int clock, out TimeValue time);
 
     public static bool available { get; } = OperatingSystem.IsLinux() && Probe();
 

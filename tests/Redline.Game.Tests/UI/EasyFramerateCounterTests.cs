@@ -8,11 +8,11 @@ namespace Redline.Game.Tests.UI;
 
 public class EasyFramerateCounterTests
 {
-    private static EasyFramerateCounter Overlay(bool specs = false)
+    private static EasyFramerateCounter Overlay(bool withFacts = false)
     {
         var label = new GameObject("Frame Rate").AddComponent<Text>();
         var overlay = label.gameObject.AddComponent<EasyFramerateCounter>();
-        (overlay.PcSpecs, overlay.QualitySpecs, overlay.FramerateCounterText) = (specs, specs, label);
+        (overlay.PcSpecs, overlay.QualitySpecs, overlay.FramerateCounterText) = (withFacts, withFacts, label);
         overlay.keyCode = KeyCode.F3;
         return overlay;
     }
@@ -46,7 +46,7 @@ public class EasyFramerateCounterTests
     public void TheKeyHidesTheOverlayAndShowsItAgainWithTheSpecifications()
     {
         using var host = new HeadlessHost(new EngineOptions { screenWidth = 1280, screenHeight = 720 });
-        EasyFramerateCounter overlay = Overlay(specs: true);
+        EasyFramerateCounter overlay = Overlay(withFacts: true);
         host.Step(5);
         Text label = overlay.FramerateCounterText!;
         Assert.StartsWith("CPU: " + SystemInfo.processorType + " " + Environment.ProcessorCount + " cores \nRAM: ", label.text);

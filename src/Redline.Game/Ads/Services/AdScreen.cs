@@ -25,7 +25,7 @@ public sealed class AdScreen
     /// <summary>Whether a full-screen ad is holding the game.</summary>
     public bool holdingGame => covering.Count > 0;
 
-    public FullScreenAdView Open(FullScreenAdSpec spec)
+    public FullScreenAdView Open(FullScreenAdRequest request)
     {
         if (covering.Count == 0)
         {
@@ -33,7 +33,7 @@ public sealed class AdScreen
             heldAudioPause = AudioListener.pause;
             AudioListener.pause = true;
         }
-        var view = FullScreenAdView.Open(Layer(ref fullScreen, "Ad Screen", FullScreenSortingOrder).transform, spec);
+        var view = FullScreenAdView.Open(Layer(ref fullScreen, "Ad Screen", FullScreenSortingOrder).transform, request);
         covering.Add(view);
         HoldGame();
         return view;

@@ -10,7 +10,7 @@ namespace Redline.Game.Ads.Services;
 /// </summary>
 public sealed partial class FullScreenAdView : Behaviour
 {
-    FullScreenAdSpec spec = new();
+    FullScreenAdRequest request = new();
     double openedAt;
     bool closed;
     Button closeButton = null!;
@@ -21,20 +21,20 @@ public sealed partial class FullScreenAdView : Behaviour
 
     /// <summary>Real seconds the ad has been on screen.</summary>
     public float watched => (float)(Time.realtimeSinceStartup - openedAt);
-    public bool closeAvailable => watched >= spec.closeDelay;
+    public bool closeAvailable => watched >= request.closeDelay;
     public bool rewardEarned { get; private set; }
     /// <summary>Until it is closed.</summary>
     public bool isOpen => !closed;
-    public AdFormat format => spec.format;
+    public AdFormat format => request.format;
     public Button closeControl => closeButton;
-    public HouseAd creative => spec.creative;
+    public HouseAd creative => request.creative;
 
     protected override void Update()
     {
-        if (spec.watchDuration > 0 && !rewardEarned && watched >= spec.watchDuration)
+        if (request.watchDuration > 0 && !rewardEarned && watched >= request.watchDuration)
         {
             rewardEarned = true;
-            spec.onRewarded?.Invoke(spec.reward ?? new AdReward("coins", 1));
+            request.onRewarded?.Invoke(request.reward ?? new AdReward("coins", 1));
         }
         Refresh();
         KeepTheKeys();
@@ -49,7 +49,7 @@ public sealed partial class FullScreenAdView : Behaviour
         events.PopModal(gameObject);
         Destroy(gameObject);
         ReturnFocus(events);
-        spec.onClosed?.Invoke();
+        request.onClosed?.Invoke();
     }
 
     /// <summary>
@@ -83,7 +83,7 @@ public sealed partial class FullScreenAdView : Behaviour
     }
 
     /// <summary>The call to action: tells the service the ad was clicked.</summary>
-    public void Click() => spec.onClicked?.Invoke();
+    public void Click() => request.onClicked?.Invoke();
 
     void Refresh()
     {
@@ -91,15 +91,15 @@ public sealed partial class FullScreenAdView : Behaviour
         if (canClose != closeButton.gameObject.activeSelf) closeButton.gameObject.SetActive(canClose);
         closeCountdown.gameObject.SetActive(!canClose);
         // Texts change once a second, not every frame: an ad may sit over a running race.
-        int closeIn = SecondsLeft(spec.closeDelay);
+        int closeIn = SecondsLeft(request.closeDelay);
         if (!canClose && closeIn != shownCloseCountdown)
         {
             shownCloseCountdown = closeIn;
             closeCountdown.text = closeIn.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        if (spec.watchDuration <= 0) return;
-        if (progress != null) progress.fillAmount = Math.Clamp(watched / spec.watchDuration, 0, 1);
-        int rewardIn = rewardEarned ? 0 : SecondsLeft(spec.watchDuration);
+        if (request.watchDuration <= 0) return;
+        if (progress != null) progress.fillAmount = Math.Clamp(watched / request.watchDuration, 0, 1);
+        int rewardIn = rewardEarned ? 0 : SecondsLeft(request.watchDuration);
         if (rewardIn == shownWatchCountdown) return;
         shownWatchCountdown = rewardIn;
         status.text = rewardEarned ? "Reward earned ✓  Close the ad to collect it."

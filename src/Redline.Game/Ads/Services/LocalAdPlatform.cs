@@ -73,14 +73,14 @@ public sealed class LocalAdPlatform : IEngineSystem
         _ => settings.appOpenEcpm,
     } / 1000.0;
 
-    /// <summary>The full-screen spec of a format with this platform's timings.</summary>
-    public FullScreenAdSpec Spec(AdFormat format, HouseAd creative, bool testAd)
+    /// <summary>The full-screen request for a format with this platform's timings.</summary>
+    public FullScreenAdRequest Request(AdFormat format, HouseAd creative, bool testAd)
     {
-        var spec = new FullScreenAdSpec { format = format, creative = creative, testAd = testAd, closeDelay = settings.closeButtonDelay };
-        if (format == AdFormat.Rewarded) spec.watchDuration = settings.rewardedDuration;
-        if (format == AdFormat.RewardedInterstitial) spec.watchDuration = settings.rewardedInterstitialDuration;
-        if (spec.watchDuration > 0) spec.reward = new AdReward("coins", 1);
-        return spec;
+        var request = new FullScreenAdRequest { format = format, creative = creative, testAd = testAd, closeDelay = settings.closeButtonDelay };
+        if (format == AdFormat.Rewarded) request.watchDuration = settings.rewardedDuration;
+        if (format == AdFormat.RewardedInterstitial) request.watchDuration = settings.rewardedInterstitialDuration;
+        if (request.watchDuration > 0) request.reward = new AdReward("coins", 1);
+        return request;
     }
 
     void IEngineSystem.Update()

@@ -72,10 +72,10 @@ public sealed class LocalBannerAd : IBannerAd
     /// <summary>A click opens the creative full screen, as a banner's landing page would.</summary>
     void OpenLandingPage()
     {
-        var spec = platform.Spec(AdFormat.Interstitial, view!.creative, AdNetworkTestUnits.IsTest(unitId));
-        spec.closeDelay = 0;
-        spec.onClosed = () => closed?.Invoke();
-        platform.screen.Open(spec);
+        var request = platform.Request(AdFormat.Interstitial, view!.creative, AdNetworkTestUnits.IsTest(unitId));
+        request.closeDelay = 0;
+        request.onClosed = () => closed?.Invoke();
+        platform.screen.Open(request);
         opened?.Invoke();
     }
 }

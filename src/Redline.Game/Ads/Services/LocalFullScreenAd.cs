@@ -47,10 +47,10 @@ public sealed class LocalFullScreenAd : IAppOpenAd, IRewardedInterstitialAd
             return;
         }
         used = true;
-        var spec = platform.Spec(format, creative, testAd);
-        spec.onRewarded = onEarned;
-        spec.onClosed = () => closed?.Invoke();
-        view = platform.screen.Open(spec);
+        var request = platform.Request(format, creative, testAd);
+        request.onRewarded = onEarned;
+        request.onClosed = () => closed?.Invoke();
+        view = platform.screen.Open(request);
         opened?.Invoke();
         paid?.Invoke(new AdValue((long)Math.Round(platform.Revenue(format) * 1_000_000), "USD"));
     }

@@ -104,11 +104,11 @@ public sealed partial class LocalMediationService
     {
         if (slot.info is null || !slot.view) return;
         slot.events.RaiseClicked(unitId, slot.info);
-        var spec = platform.Spec(AdFormat.Interstitial, slot.view!.creative, IsTestUnit(unitId));
-        spec.closeDelay = 0;
+        var request = platform.Request(AdFormat.Interstitial, slot.view!.creative, IsTestUnit(unitId));
+        request.closeDelay = 0;
         var info = slot.info;
-        spec.onClosed = () => slot.events.RaiseCollapsed(unitId, info);
-        platform.screen.Open(spec);
+        request.onClosed = () => slot.events.RaiseCollapsed(unitId, info);
+        platform.screen.Open(request);
         slot.events.RaiseExpanded(unitId, info);
     }
 }

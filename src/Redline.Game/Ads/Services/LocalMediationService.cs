@@ -116,11 +116,11 @@ public sealed partial class LocalMediationService : IMediationService
             platform.After(0, () => events.RaiseDisplayFailed(unitId, new AdError(AdError.NotReady, ready ? "The ad could not be shown" : "No ad ready"), info));
             return;
         }
-        var spec = platform.Spec(format, ad.creative, IsTestUnit(unitId));
-        spec.onClicked = () => events.RaiseClicked(unitId, ad.info);
-        spec.onRewarded = reward => events.RaiseRewardReceived(unitId, reward, ad.info);
-        spec.onClosed = () => events.RaiseHidden(unitId, ad.info);
-        platform.screen.Open(spec);
+        var request = platform.Request(format, ad.creative, IsTestUnit(unitId));
+        request.onClicked = () => events.RaiseClicked(unitId, ad.info);
+        request.onRewarded = reward => events.RaiseRewardReceived(unitId, reward, ad.info);
+        request.onClosed = () => events.RaiseHidden(unitId, ad.info);
+        platform.screen.Open(request);
         events.RaiseDisplayed(unitId, ad.info);
         events.RaiseRevenuePaid(unitId, ad.info);
     }

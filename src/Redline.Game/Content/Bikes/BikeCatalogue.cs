@@ -5,9 +5,9 @@ namespace Redline.Game.Content.Bikes;
 /// The six bikes, in the order of the level controller's list ("PlayerVehicleIndex").
 public static class BikeCatalogue
 {
-    public static readonly IReadOnlyList<BikeSpec> all =
+    public static readonly IReadOnlyList<BikeDesign> all =
     [
-        new BikeSpec
+        new BikeDesign
         {
             displayName = "Kestrel 250", price = 0, raceNumber = 25,
             speedStat = 0.45f, accelerationStat = 0.5f, handlingStat = 0.85f, brakingStat = 0.6f,
@@ -16,7 +16,7 @@ public static class BikeCatalogue
             topSpeedKph = 170f, mass = 235f, engineTorque = 700f, boost = 1200f, brakeTorque = 900f, maxSteerAngle = 32f,
             bikePower = 95f, shiftPower = 125f,
         },
-        new BikeSpec
+        new BikeDesign
         {
             displayName = "Vandal 690", price = 12000, raceNumber = 69,
             speedStat = 0.6f, accelerationStat = 0.7f, handlingStat = 0.8f, brakingStat = 0.7f,
@@ -25,7 +25,7 @@ public static class BikeCatalogue
             topSpeedKph = 205f, mass = 255f, engineTorque = 900f, boost = 1700f, brakeTorque = 1000f, maxSteerAngle = 31f,
             bikePower = 115f, shiftPower = 145f,
         },
-        new BikeSpec
+        new BikeDesign
         {
             displayName = "Strada 600RR", price = 25000, raceNumber = 6,
             speedStat = 0.78f, accelerationStat = 0.75f, handlingStat = 0.75f, brakingStat = 0.8f,
@@ -34,7 +34,7 @@ public static class BikeCatalogue
             topSpeedKph = 245f, mass = 265f, engineTorque = 950f, boost = 1900f, brakeTorque = 1100f, maxSteerAngle = 29f,
             bikePower = 125f, shiftPower = 155f,
         },
-        new BikeSpec
+        new BikeDesign
         {
             displayName = "Tempest 1000R", price = 48000, raceNumber = 1,
             speedStat = 0.95f, accelerationStat = 0.92f, handlingStat = 0.65f, brakingStat = 0.85f,
@@ -43,7 +43,7 @@ public static class BikeCatalogue
             topSpeedKph = 285f, mass = 280f, engineTorque = 1100f, boost = 2300f, brakeTorque = 1200f, maxSteerAngle = 28f,
             bikePower = 140f, shiftPower = 175f,
         },
-        new BikeSpec
+        new BikeDesign
         {
             displayName = "Mudlark 450X", price = 18000, raceNumber = 45,
             speedStat = 0.5f, accelerationStat = 0.8f, handlingStat = 0.9f, brakingStat = 0.65f,
@@ -52,7 +52,7 @@ public static class BikeCatalogue
             topSpeedKph = 175f, mass = 215f, engineTorque = 850f, boost = 1600f, brakeTorque = 850f, maxSteerAngle = 34f,
             bikePower = 120f, shiftPower = 150f, grip = 1.05f, offRoadSkill = 0.75f,
         },
-        new BikeSpec
+        new BikeDesign
         {
             displayName = "Ironhorse 1800", price = 36000, raceNumber = 18,
             speedStat = 0.7f, accelerationStat = 0.55f, handlingStat = 0.4f, brakingStat = 0.55f,

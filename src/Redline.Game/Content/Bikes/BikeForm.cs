@@ -10,7 +10,7 @@ namespace Redline.Game.Content.Bikes;
 /// </summary>
 internal abstract class BikeForm
 {
-    protected readonly BikeSpec spec;
+    protected readonly BikeDesign design;
     protected readonly float half;
     public readonly Vector3 rearAxle;
     public readonly Vector3 frontAxle;
@@ -38,22 +38,22 @@ internal abstract class BikeForm
     public WheelLook frontWheel { get; protected init; }
     public WheelLook rearWheel { get; protected init; }
 
-    protected BikeForm(BikeSpec spec)
+    protected BikeForm(BikeDesign design)
     {
-        this.spec = spec;
-        half = spec.wheelBase * 0.5f;
-        rearAxle = new Vector3(0f, spec.rearRadius, -half);
-        frontAxle = new Vector3(0f, spec.frontRadius, half);
+        this.design = design;
+        half = design.wheelBase * 0.5f;
+        rearAxle = new Vector3(0f, design.rearRadius, -half);
+        frontAxle = new Vector3(0f, design.frontRadius, half);
     }
 
-    public static BikeForm For(BikeSpec spec) => spec.style switch
+    public static BikeForm For(BikeDesign design) => design.style switch
     {
-        BikeStyle.Lightweight => new LightweightForm(spec),
-        BikeStyle.Supersport => new SupersportForm(spec),
-        BikeStyle.Superbike => new SuperbikeForm(spec),
-        BikeStyle.Naked => new NakedForm(spec),
-        BikeStyle.Dirt => new DirtForm(spec),
-        _ => new CruiserForm(spec),
+        BikeStyle.Lightweight => new LightweightForm(design),
+        BikeStyle.Supersport => new SupersportForm(design),
+        BikeStyle.Superbike => new SuperbikeForm(design),
+        BikeStyle.Naked => new NakedForm(design),
+        BikeStyle.Dirt => new DirtForm(design),
+        _ => new CruiserForm(design),
     };
 
     /// Up along the fork, from the front axle through the steering head.
@@ -82,7 +82,7 @@ internal abstract class BikeForm
         dark.Finish(BikePalette.Black);
         BikeShapes.Beam(dark, frontAxle, headPoint, Vector3.right, new Vector2(0.07f, 0.025f), new Vector2(0.07f, 0.025f), ends: false);
         dark.Finish(BikePalette.Tyre);
-        foreach (var (axle, radius, width) in new[] { (frontAxle, spec.frontRadius, frontWheel.width), (rearAxle, spec.rearRadius, rearWheel.width) })
+        foreach (var (axle, radius, width) in new[] { (frontAxle, design.frontRadius, frontWheel.width), (rearAxle, design.rearRadius, rearWheel.width) })
             Lathe.Revolve(dark, axle, Vector3.right, Vector3.forward, Vector3.up,
                 [new(-width * 0.5f, 0f), new(-width * 0.5f, radius), new(width * 0.5f, radius), new(width * 0.5f, 0f)], 7);
     }
@@ -93,7 +93,7 @@ internal abstract class BikeForm
     void Rider(BikeMesh mesh)
     {
         const float thigh = 0.44f, shin = 0.45f;
-        var raise = RiderStance.For(spec.style).hipsRaise;
+        var raise = RiderStance.For(design.style).hipsRaise;
         var hip = P(seatPoint.z - 0.02f + raise.z, seatPoint.y + 0.09f + raise.y);
         var ankle = P(peg.z - 0.1f, peg.y + 0.1f);
         var hand = P(grip.z, grip.y);

@@ -13,11 +13,11 @@ namespace Redline.Game.Content.Bikes;
 /// </summary>
 public static class BikeModelBuilder
 {
-    public static BikeModel Build(Transform root, BikeSpec spec, bool frontWheelOnSteering)
+    public static BikeModel Build(Transform root, BikeDesign design, bool frontWheelOnSteering)
     {
-        var form = BikeForm.For(spec);
-        var paint = new Material(Shader.Find("Standard")) { name = BikeParts.PaintMaterial, color = spec.paint };
-        var rims = new Material(Shader.Find("Standard")) { name = BikeParts.RimMaterial, color = spec.rim };
+        var form = BikeForm.For(design);
+        var paint = new Material(Shader.Find("Standard")) { name = BikeParts.PaintMaterial, color = design.paint };
+        var rims = new Material(Shader.Find("Standard")) { name = BikeParts.RimMaterial, color = design.rim };
         var trimMaterial = new Material(Shader.Find("Standard")) { name = "Trim", color = Color.white };
 
         // Meshes are drawn in bike coordinates; each sits where the bike's origin is in its parent.
@@ -64,7 +64,7 @@ public static class BikeModelBuilder
         var flameRight = NitroFlame.Build(flames.transform, "FlameRight", Vector3.zero, form.exhaustDirection);
         var flameLeft = NitroFlame.Build(flames.transform, "FlameLeft", form.secondOutlet - form.exhaustEnd, form.exhaustDirection);
 
-        NumberPlates(chassis.transform, steering.transform, form, spec, bikeOrigin, onSteering);
+        NumberPlates(chassis.transform, steering.transform, form, design, bikeOrigin, onSteering);
         var views = Child(chassis.transform, BikeParts.CameraViews, Vector3.zero);
         var cockpit = Child(views.transform, "CockpitView", form.headPoint + new Vector3(0f, 0.35f, -0.45f) + bikeOrigin);
         var side = Child(views.transform, "SideView", new Vector3(-2.6f, 1.1f, 0.2f) + bikeOrigin);
@@ -81,7 +81,7 @@ public static class BikeModelBuilder
         var glow = Mesh(headlight, BikeHeadlight.GlowName, glowMesh.ToMesh(BikeHeadlight.GlowName), glowMaterial, -form.headlightPoint);
         glow.SetActive(false);
 
-        var rider = RiderBuilder.Build(RiderMount.On(chassis.transform), spec.accent, RiderStance.For(spec.style));
+        var rider = RiderBuilder.Build(RiderMount.On(chassis.transform), design.accent, RiderStance.For(design.style));
 
         var far = FarModel(root, form, paint, trimMaterial, rider.GetComponent<RiderOutfit>()!.leathers!);
         far.SetActive(false);
@@ -120,21 +120,21 @@ public static class BikeModelBuilder
 
     const string FarRider = "FarRider";
 
-    static void NumberPlates(Transform chassis, Transform steering, BikeForm form, BikeSpec spec, Vector3 bikeOrigin, Vector3 onSteering)
+    static void NumberPlates(Transform chassis, Transform steering, BikeForm form, BikeDesign design, Vector3 bikeOrigin, Vector3 onSteering)
     {
-        var colour = spec.style == BikeStyle.Dirt ? new Color(0.1f, 0.1f, 0.1f) : Color.white;
+        var colour = design.style == BikeStyle.Dirt ? new Color(0.1f, 0.1f, 0.1f) : Color.white;
         foreach (float side in new[] { -1f, 1f })
-            Number(chassis, form.numberPoint + new Vector3(side * form.numberSide, 0f, 0f) + bikeOrigin, Quaternion.Euler(0f, side * -90f, 0f), spec, colour);
+            Number(chassis, form.numberPoint + new Vector3(side * form.numberSide, 0f, 0f) + bikeOrigin, Quaternion.Euler(0f, side * -90f, 0f), design, colour);
         // Text reads along its right, so the board ahead of the bars turns it to face the way the bike goes.
-        if (form.frontNumberPoint is { } front) Number(steering, front + onSteering, Quaternion.Euler(0f, 180f, 0f), spec, colour);
+        if (form.frontNumberPoint is { } front) Number(steering, front + onSteering, Quaternion.Euler(0f, 180f, 0f), design, colour);
     }
 
-    static void Number(Transform parent, Vector3 position, Quaternion rotation, BikeSpec spec, Color colour)
+    static void Number(Transform parent, Vector3 position, Quaternion rotation, BikeDesign design, Color colour)
     {
         var plate = Child(parent, BikeParts.NumberPlate, position);
         plate.transform.localRotation = rotation;
         var text = plate.AddComponent<TextMesh>();
-        text.text = spec.raceNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text.text = design.raceNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         text.characterSize = 0.017f;
         text.fontSize = 48;
         text.anchor = TextAnchor.MiddleCenter;

@@ -32,42 +32,42 @@ public static class BikeTemplates
 
     public static GameObject Player(int index)
     {
-        var spec = BikeCatalogue.all[index];
-        var root = GameObject.CreateTemplate(spec.displayName);
+        var design = BikeCatalogue.all[index];
+        var root = GameObject.CreateTemplate(design.displayName);
         root.tag = PlayerTag;
-        var model = BikeModelBuilder.Build(root.transform, spec, frontWheelOnSteering: true);
-        Body(root, spec);
+        var model = BikeModelBuilder.Build(root.transform, design, frontWheelOnSteering: true);
+        Body(root, design);
         var bike = root.AddComponent<BikeControl>();
         bike.activeControl = true;
-        bike.offRoadSkill = spec.offRoadSkill;
+        bike.offRoadSkill = design.offRoadSkill;
         bike.bikeWheels.wheels = new BikeControl.ConnectWheel
         {
             wheelFront = model.frontWheel, wheelBack = model.rearWheel, AxleFront = model.frontAxle, AxleBack = model.rearAxle,
         };
-        bike.bikeWheels.setting = new BikeControl.WheelSetting { Radius = (spec.frontRadius + spec.rearRadius) * 0.5f, Weight = 20f, Distance = SuspensionTravel };
+        bike.bikeWheels.setting = new BikeControl.WheelSetting { Radius = (design.frontRadius + design.rearRadius) * 0.5f, Weight = 20f, Distance = SuspensionTravel };
         var setting = bike.bikeSetting;
         setting.MainBody = model.chassis;
         setting.bikerMan = model.rider;
         setting.bikeSteer = model.steering;
         setting.cameraSwitchView = model.cameraViews;
-        setting.bikePower = spec.bikePower;
-        setting.shiftPower = spec.shiftPower;
-        setting.maxSteerAngle = spec.maxSteerAngle;
-        setting.stiffness = spec.grip * PlayerGrip;
-        setting.LimitForwardSpeed = spec.topSpeedKph / 3.6f * BikeControl.SpeedFactor;
+        setting.bikePower = design.bikePower;
+        setting.shiftPower = design.shiftPower;
+        setting.maxSteerAngle = design.maxSteerAngle;
+        setting.stiffness = design.grip * PlayerGrip;
+        setting.LimitForwardSpeed = design.topSpeedKph / 3.6f * BikeControl.SpeedFactor;
         setting.shiftCentre = new Vector3(0f, 0.2f, 0.15f);
         bike.airDrag = PlayerAirDrag;
         bike.downforce = PlayerDownforce;
-        bike.slipstreamRayHeight = BodyCentreHeight(spec);
+        bike.slipstreamRayHeight = BodyCentreHeight(design);
         setting.hitGround = [Ground("street", BikeSoundBank.skidTarmac), Ground("Untagged", BikeSoundBank.skidTarmac),
             Ground("grass", BikeSoundBank.skidDirt), Ground("dirt", BikeSoundBank.skidDirt)];
         bike.bikeSounds = PlayerSounds(root.transform);
         bike.bikeParticles = new BikeControl.BikeParticles { brakeParticlePrefab = Dust(), shiftParticle1 = model.flameLeft, shiftParticle2 = model.flameRight };
         bike.bikeLights.brakeLights = [model.brakeLight];
         root.AddComponent<PlayerControl>().inputType = InputTypes.Desktop;
-        Driver(root, spec, enabled: false);
-        if (spec.style == BikeStyle.Cruiser) PoliceLamps(root, model);
-        Racing(root, spec);
+        Driver(root, design, enabled: false);
+        if (design.style == BikeStyle.Cruiser) PoliceLamps(root, model);
+        Racing(root, design);
         BikeHeadlight.Mount(model);
         LevelOfDetail(root, model);
         // The player rides in the paint and rims bought for this bike in the garage.
@@ -77,24 +77,24 @@ public static class BikeTemplates
 
     public static GameObject Racer(int index)
     {
-        var spec = BikeCatalogue.all[index];
-        var root = GameObject.CreateTemplate(spec.displayName);
-        var model = BikeModelBuilder.Build(root.transform, spec, frontWheelOnSteering: false);
-        Body(root, spec);
-        var front = RacerWheel(root, "FrontWheelCollider", model.frontAxle, spec.frontRadius, spec.grip);
-        var rear = RacerWheel(root, "RearWheelCollider", model.rearAxle, spec.rearRadius, spec.grip);
+        var design = BikeCatalogue.all[index];
+        var root = GameObject.CreateTemplate(design.displayName);
+        var model = BikeModelBuilder.Build(root.transform, design, frontWheelOnSteering: false);
+        Body(root, design);
+        var front = RacerWheel(root, "FrontWheelCollider", model.frontAxle, design.frontRadius, design.grip);
+        var rear = RacerWheel(root, "RearWheelCollider", model.rearAxle, design.rearRadius, design.grip);
         var bike = root.AddComponent<Motorbike_Controller>();
         bike._speedUnit = RacerSpeedUnit;
         bike.frontWheelTransform = model.frontWheel;
         bike.rearWheelTransform = model.rearWheel;
         bike.frontWheelCollider = front;
         bike.rearWheelCollider = rear;
-        bike.topSpeed = spec.topSpeedKph;
-        bike.engineTorque = spec.engineTorque;
-        bike.boost = spec.boost;
-        bike.brakeTorque = spec.brakeTorque;
-        bike.maxSteerAngle = spec.maxSteerAngle;
-        bike.offRoadSkill = spec.offRoadSkill;
+        bike.topSpeed = design.topSpeedKph;
+        bike.engineTorque = design.engineTorque;
+        bike.boost = design.boost;
+        bike.brakeTorque = design.brakeTorque;
+        bike.maxSteerAngle = design.maxSteerAngle;
+        bike.offRoadSkill = design.offRoadSkill;
         bike.centerOfMass = new Vector3(0f, 0.35f, 0f);
         bike.chassis = model.chassis;
         bike.handlebars = model.steering;
@@ -108,41 +108,41 @@ public static class BikeTemplates
         bike.engineAudioSource = Source(root.transform, "EngineSound", null, loop: true);
         bike.nitroAudioSource = Source(root.transform, "NitroSound", null, loop: true);
         model.brakeLight.intensity = 6f;
-        bike.slipstreamRayHeight = BodyCentreHeight(spec);
-        Driver(root, spec, enabled: true);
-        Racing(root, spec);
+        bike.slipstreamRayHeight = BodyCentreHeight(design);
+        Driver(root, design, enabled: true);
+        Racing(root, design);
         BikeHeadlight.Mount(model);
         LevelOfDetail(root, model);
         return root;
     }
 
     /// Height of the body's collider centre; rays look out there, so they see the other racers over kerbs and slopes.
-    static float BodyCentreHeight(BikeSpec spec) => spec.seatHeight - 0.1f;
+    static float BodyCentreHeight(BikeDesign design) => design.seatHeight - 0.1f;
 
     // The opponent driver; the player's bike carries one switched off until the race hands the bike over.
-    static void Driver(GameObject root, BikeSpec spec, bool enabled)
+    static void Driver(GameObject root, BikeDesign design, bool enabled)
     {
         var driver = root.AddComponent<OpponentControl>();
-        driver.sensorHeight = BodyCentreHeight(spec);
+        driver.sensorHeight = BodyCentreHeight(design);
         driver.enabled = enabled;
     }
 
     // The race record and the progress along the route every racer carries.
-    static void Racing(GameObject root, BikeSpec spec)
+    static void Racing(GameObject root, BikeDesign design)
     {
-        root.AddComponent<Statistics>().racerDetails.vehicleName = spec.displayName;
+        root.AddComponent<Statistics>().racerDetails.vehicleName = design.displayName;
         root.AddComponent<ProgressTracker>();
     }
 
     // The hull collider sits on a child: the race switches a racer's descendants (not its root) to the
     // "IgnoreCollision" layer when it is knocked out or respawned.
-    static void Body(GameObject root, BikeSpec spec)
+    static void Body(GameObject root, BikeDesign design)
     {
         var box = new GameObject("Hull", root.transform).AddComponent<BoxCollider>();
-        box.center = new Vector3(0f, BodyCentreHeight(spec), 0f);
-        box.size = new Vector3(0.42f, 0.5f, spec.wheelBase * 0.95f);
+        box.center = new Vector3(0f, BodyCentreHeight(design), 0f);
+        box.size = new Vector3(0.42f, 0.5f, design.wheelBase * 0.95f);
         var body = root.AddComponent<Rigidbody>();
-        body.mass = spec.mass;
+        body.mass = design.mass;
         body.constraints = RigidbodyConstraints.FreezeRotationZ;
         // Drawn between physics steps, so the chase camera follows it without judder.
         body.interpolation = RigidbodyInterpolation.Interpolate;

@@ -9,9 +9,9 @@ namespace Redline.Game.Content.Bikes;
 /// </summary>
 internal sealed class CruiserForm : BikeForm
 {
-    public CruiserForm(BikeSpec spec) : base(spec)
+    public CruiserForm(BikeDesign design) : base(design)
     {
-        float seat = spec.seatHeight;
+        float seat = design.seatHeight;
         headPoint = new Vector3(0f, seat + 0.32f, half - 0.42f);
         grip = new Vector3(0.36f, seat + 0.5f, half - 0.62f);
         peg = new Vector3(0.26f, 0.36f, half - 0.5f);
@@ -24,14 +24,14 @@ internal sealed class CruiserForm : BikeForm
         exhaustDirection = new Vector3(0f, 0.04f, -1f).normalized;
         // On the rear fender's skirts.
         numberPoint = new Vector3(0f, 0.56f, -half - 0.14f);
-        numberSide = spec.rearTyreWidth * 0.5f + 0.035f;
-        frontWheel = new WheelLook(spec.frontRadius, 0.13f, spec.frontRadius * 0.68f, RimStyle.Spoked, 20, 2, 0.14f);
-        rearWheel = new WheelLook(spec.rearRadius, spec.rearTyreWidth, spec.rearRadius * 0.62f, RimStyle.Spoked, 20, 1, 0.13f, sprocket: true);
+        numberSide = design.rearTyreWidth * 0.5f + 0.035f;
+        frontWheel = new WheelLook(design.frontRadius, 0.13f, design.frontRadius * 0.68f, RimStyle.Spoked, 20, 2, 0.14f);
+        rearWheel = new WheelLook(design.rearRadius, design.rearTyreWidth, design.rearRadius * 0.62f, RimStyle.Spoked, 20, 1, 0.13f, sprocket: true);
     }
 
     public override void Paintwork(BikeMesh paint)
     {
-        float s = spec.seatHeight;
+        float s = design.seatHeight;
         paint.Finish(Color.white);
         // The teardrop tank, wide ahead and tapering back toward the seat.
         Extrusion.Slab(paint, SketchPlane.Side(), [P(0.4f, s + 0.26f), P(0.3f, s + 0.35f), P(0.06f, s + 0.33f), P(-0.14f, s + 0.19f), P(-0.1f, s + 0.1f), P(0.3f, s + 0.12f)],
@@ -43,7 +43,7 @@ internal sealed class CruiserForm : BikeForm
 
     public override void Trim(BikeMesh trim)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         trim.Finish(BikePalette.Seat);
         Extrusion.Slab(trim, SketchPlane.Side(), [P(-0.08f, s + 0.08f), P(-0.18f, s + 0.03f), P(-0.4f, s + 0.06f), P(-0.46f, s + 0.13f), P(-0.7f, s + 0.12f), P(-0.72f, s + 0.07f), P(-0.42f, s + 0.0f), P(-0.1f, s - 0.03f)],
             SlabWidth.Between(P(-0.1f, 0f), 0.17f, P(-0.72f, 0f), 0.12f), 0.04f, 1);
@@ -70,7 +70,7 @@ internal sealed class CruiserForm : BikeForm
     // A black cradle: the backbone under the tank, two downtubes round the bottom of the engine and up to the pivot.
     void Frame(BikeMesh trim)
     {
-        float s = spec.seatHeight;
+        float s = design.seatHeight;
         trim.Finish(BikePalette.Black);
         Tube.Along(trim, [headPoint + new Vector3(0f, 0.02f, -0.04f), new Vector3(0f, s + 0.2f, 0.1f), new Vector3(0f, s + 0.02f, -0.3f), new Vector3(0f, s - 0.04f, -0.6f)], 0.028f, 6);
         foreach (float side in new[] { -1f, 1f })
@@ -154,7 +154,7 @@ internal sealed class CruiserForm : BikeForm
 
     protected override Vector2[] FarBody()
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         return [P(0.42f, s + 0.27f), P(0.3f, s + 0.34f), P(0.05f, s + 0.33f), P(-0.5f, s + 0.13f), P(-h - 0.2f, s - 0.02f),
             P(-h - 0.32f, 0.46f), P(-h - 0.22f, 0.44f), P(-0.55f, 0.6f), P(0.3f, s + 0.15f)];
     }

@@ -12,9 +12,9 @@ internal sealed class DirtForm : BikeForm
 {
     static readonly Color Plastic = new(0.93f, 0.93f, 0.9f);
 
-    public DirtForm(BikeSpec spec) : base(spec)
+    public DirtForm(BikeDesign design) : base(design)
     {
-        float seat = spec.seatHeight;
+        float seat = design.seatHeight;
         headPoint = new Vector3(0f, seat + 0.06f, half - 0.32f);
         grip = new Vector3(0.38f, seat + 0.2f, half - 0.42f);
         peg = new Vector3(0.2f, 0.38f, -0.05f);
@@ -28,13 +28,13 @@ internal sealed class DirtForm : BikeForm
         numberPoint = new Vector3(0f, seat - 0.12f, -0.42f);
         numberSide = 0.125f;
         frontNumberPoint = new Vector3(0f, seat + 0.15f, half - 0.175f);
-        frontWheel = new WheelLook(spec.frontRadius, 0.1f, spec.frontRadius * 0.74f, RimStyle.Spoked, 20, 1, 0.135f, knobbly: true);
-        rearWheel = new WheelLook(spec.rearRadius, spec.rearTyreWidth, spec.rearRadius * 0.66f, RimStyle.Spoked, 20, 1, 0.12f, sprocket: true, knobbly: true);
+        frontWheel = new WheelLook(design.frontRadius, 0.1f, design.frontRadius * 0.74f, RimStyle.Spoked, 20, 1, 0.135f, knobbly: true);
+        rearWheel = new WheelLook(design.rearRadius, design.rearTyreWidth, design.rearRadius * 0.66f, RimStyle.Spoked, 20, 1, 0.12f, sprocket: true, knobbly: true);
     }
 
     public override void Paintwork(BikeMesh paint)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         paint.Finish(Color.white);
         // A narrow tank under the seat's nose, and the radiator shrouds flaring forward from it.
         Extrusion.Slab(paint, SketchPlane.Side(), [P(h - 0.36f, s + 0.02f), P(0.15f, s + 0.04f), P(0f, s - 0.02f), P(0.05f, s - 0.2f), P(h - 0.4f, s - 0.16f)], 0.12f, 0.03f, 2);
@@ -50,7 +50,7 @@ internal sealed class DirtForm : BikeForm
 
     public override void Trim(BikeMesh trim)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         trim.Finish(BikePalette.Seat);
         Extrusion.Slab(trim, SketchPlane.Side(), [P(0.2f, s + 0.04f), P(0.02f, s + 0.08f), P(-0.66f, s + 0.08f), P(-0.7f, s + 0.03f), P(-0.1f, s - 0.02f), P(0.2f, s + 0.0f)], 0.105f, 0.03f, 1);
         // The frame: spars from the head to the swingarm pivot, a downtube and the cradle under the engine.
@@ -92,7 +92,7 @@ internal sealed class DirtForm : BikeForm
     // From the front of the head, round the right and up under the side panel to a silencer by the fender.
     void Exhaust(BikeMesh trim)
     {
-        float s = spec.seatHeight;
+        float s = design.seatHeight;
         trim.Finish(BikePalette.Steel, true);
         Tube.Along(trim, [new Vector3(0.03f, 0.7f, 0.25f), new Vector3(0.08f, 0.64f, 0.34f), new Vector3(0.14f, 0.52f, 0.26f), new Vector3(0.15f, 0.56f, 0.0f), new Vector3(0.14f, 0.68f, -0.3f)], 0.022f, 6);
         trim.Finish(BikePalette.Alloy, true);
@@ -103,7 +103,7 @@ internal sealed class DirtForm : BikeForm
 
     public override void Steering(BikeMesh trim, BikeMesh paint)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         BikeForks.Build(trim, this, new ForkLook(0.1f, true, 0.037f, 0.026f, BikePalette.Satin, BikePalette.Gold, chromeLower: true, aboveHead: 0.09f, yokeBelow: 0.14f));
         // Fork guards over the sliding tubes.
         trim.Finish(Plastic);
@@ -126,7 +126,7 @@ internal sealed class DirtForm : BikeForm
         Lathe.Around(trim, headlightPoint + Vector3.back * 0.01f, Vector3.forward, [new(-0.02f, 0f), new(-0.02f, 0.05f), new(0.01f, 0.048f)], 8);
         // The high front fender under the bottom yoke.
         paint.Finish(Color.white);
-        float top = spec.frontRadius * 2f + 0.07f;
+        float top = design.frontRadius * 2f + 0.07f;
         Extrusion.Slab(paint, SketchPlane.Side(), [P(h - 0.16f, top + 0.02f), P(h + 0.1f, top + 0.03f), P(h + 0.32f, top - 0.04f), P(h + 0.33f, top - 0.07f), P(h + 0.1f, top), P(h - 0.16f, top - 0.01f)],
             0.07f, 0.012f);
     }
@@ -139,7 +139,7 @@ internal sealed class DirtForm : BikeForm
 
     protected override Vector2[] FarBody()
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         return [P(h - 0.2f, s + 0.2f), P(h - 0.2f, s - 0.35f), P(0.1f, 0.3f), P(-0.2f, 0.45f), P(-h - 0.25f, s + 0.05f), P(-0.7f, s + 0.09f), P(0.2f, s + 0.06f)];
     }
 }

@@ -9,7 +9,7 @@ namespace Redline.Game.Content.Bikes;
 /// </summary>
 internal sealed class LightweightForm : SupersportForm
 {
-    public LightweightForm(BikeSpec spec) : base(spec, noseReach: 0.08f, tailReach: 0.12f)
+    public LightweightForm(BikeDesign design) : base(design, noseReach: 0.08f, tailReach: 0.12f)
     {
         exhaustEnd = new Vector3(0.17f, 0.56f, -half + 0.02f);
         secondOutlet = exhaustEnd + new Vector3(-0.03f, -0.01f, 0f);
@@ -25,7 +25,7 @@ internal sealed class LightweightForm : SupersportForm
     // A half fairing: side panels that stop above the engine.
     protected override void Flanks(BikeMesh paint)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         Extrusion.Slab(paint, SketchPlane.Side(), [
             P(h - 0.2f, s - 0.2f), P(h - 0.4f, s + 0f), P(0.1f, s - 0.14f), P(0.02f, s - 0.3f), P(h - 0.42f, 0.44f), P(h - 0.3f, 0.42f),
         ], 0.17f, 0.03f, 2);
@@ -39,7 +39,7 @@ internal sealed class LightweightForm : SupersportForm
     // The twin hangs under a steel frame: cases, the cylinder block leaning forward, its head and covers.
     protected override void FrameAndEngine(BikeMesh trim)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         trim.Finish(BikePalette.Satin);
         foreach (float side in new[] { -1f, 1f })
         {
@@ -72,7 +72,7 @@ internal sealed class LightweightForm : SupersportForm
     // Two headers down the front of the engine, under it, and up to a long can on the right.
     protected override void Exhaust(BikeMesh trim)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         trim.Finish(BikePalette.Steel, true);
         foreach (float x in new[] { -0.04f, 0.04f })
             Tube.Along(trim, [new Vector3(x, 0.5f, 0.36f), new Vector3(x * 1.2f, 0.36f, 0.4f), new Vector3(x, 0.18f, 0.3f), new Vector3(0.05f, 0.13f, 0.12f)], 0.022f, 6);

@@ -12,10 +12,10 @@ internal sealed class NakedForm : BikeForm
     static readonly Color Trellis = new(0.16f, 0.16f, 0.18f);
     readonly Color _frame;
 
-    public NakedForm(BikeSpec spec) : base(spec)
+    public NakedForm(BikeDesign design) : base(design)
     {
-        float seat = spec.seatHeight;
-        _frame = spec.frame ?? Trellis;
+        float seat = design.seatHeight;
+        _frame = design.frame ?? Trellis;
         headPoint = new Vector3(0f, seat + 0.14f, half - 0.26f);
         grip = new Vector3(0.34f, seat + 0.24f, half - 0.4f);
         peg = new Vector3(0.19f, 0.34f, -0.2f);
@@ -28,15 +28,15 @@ internal sealed class NakedForm : BikeForm
         exhaustDirection = new Vector3(0.1f, 0.3f, -1f).normalized;
         numberPoint = new Vector3(0f, seat - 0.015f, -half + 0.2f);
         numberSide = TailWidth.At(new Vector2(numberPoint.z, numberPoint.y)) + 0.004f;
-        frontWheel = new WheelLook(spec.frontRadius, 0.12f, spec.frontRadius * 0.72f, RimStyle.SplitCast, 3, 2, 0.15f);
-        rearWheel = new WheelLook(spec.rearRadius, spec.rearTyreWidth, spec.rearRadius * 0.7f, RimStyle.SplitCast, 3, 1, 0.11f, sprocket: true);
+        frontWheel = new WheelLook(design.frontRadius, 0.12f, design.frontRadius * 0.72f, RimStyle.SplitCast, 3, 2, 0.15f);
+        rearWheel = new WheelLook(design.rearRadius, design.rearTyreWidth, design.rearRadius * 0.7f, RimStyle.SplitCast, 3, 1, 0.11f, sprocket: true);
     }
 
     SlabWidth TailWidth => SlabWidth.Between(P(-0.3f, 0f), 0.11f, P(-half - 0.08f, 0f), 0.05f);
 
     public override void Paintwork(BikeMesh paint)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         paint.Finish(Color.white);
         // The tank, high at the front and wide at the knees, with its wings down round the radiator.
         Extrusion.Slab(paint, SketchPlane.Side(), [
@@ -53,7 +53,7 @@ internal sealed class NakedForm : BikeForm
 
     public override void Trim(BikeMesh trim)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         trim.Finish(BikePalette.Seat);
         Extrusion.Slab(trim, SketchPlane.Side(), [
             P(-0.04f, s + 0.05f), P(-0.14f, s + 0.03f), P(-0.36f, s + 0.05f), P(-0.4f, s + 0.11f), P(-0.6f, s + 0.12f), P(-0.62f, s + 0.07f), P(-0.1f, s - 0.01f), P(0f, s + 0.01f),
@@ -62,7 +62,7 @@ internal sealed class NakedForm : BikeForm
         Engine(trim);
         BikeRunningGear.Swingarm(trim, this, 0.13f, 0.12f, 0.07f, 0.02f, BikePalette.Alloy);
         BikeRunningGear.Chain(trim, new Vector3(0f, 0.42f, 0.02f), 0.045f, rearAxle, rearWheel.rimRadius * 0.5f, -rearWheel.DiscOffset - 0.006f);
-        BikeRunningGear.Shock(trim, new Vector3(0f, 0.36f, -0.24f), new Vector3(0f, 0.72f, -0.1f), spec.frame ?? BikePalette.Gold);
+        BikeRunningGear.Shock(trim, new Vector3(0f, 0.36f, -0.24f), new Vector3(0f, 0.72f, -0.1f), design.frame ?? BikePalette.Gold);
         BikeRunningGear.RearCaliper(trim, this, 0.13f);
         BikeRunningGear.Pegs(trim, this, new Vector3(0.13f, 0.5f, -0.1f), BikePalette.Alloy);
         Exhaust(trim);
@@ -74,7 +74,7 @@ internal sealed class NakedForm : BikeForm
     // zig-zagged with struts, and the rails of the subframe under the seat.
     void Frame(BikeMesh trim)
     {
-        float s = spec.seatHeight;
+        float s = design.seatHeight;
         Vector2[] top = [P(0.4f, 0.95f), P(0.24f, 0.9f), P(0.06f, 0.84f), P(-0.1f, 0.78f)];
         Vector2[] bottom = [P(0.42f, 0.8f), P(0.28f, 0.68f), P(0.1f, 0.6f), P(-0.08f, 0.52f)];
         trim.Finish(_frame);
@@ -140,7 +140,7 @@ internal sealed class NakedForm : BikeForm
 
     public override void Steering(BikeMesh trim, BikeMesh paint)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         BikeForks.Build(trim, this, new ForkLook(0.09f, true, 0.034f, 0.025f, BikePalette.Black, BikePalette.Gold, chromeLower: true));
         var centre = headPoint + forkAxis * 0.1f;
         BikeCockpit.Bar(trim, [centre, new Vector3(0.18f, centre.y + 0.03f, centre.z - 0.03f), new Vector3(grip.x + 0.06f, grip.y, grip.z - 0.01f)], BikePalette.Black, radius: 0.014f);
@@ -163,7 +163,7 @@ internal sealed class NakedForm : BikeForm
 
     protected override Vector2[] FarBody()
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         return [P(h - 0.05f, s + 0.05f), P(h - 0.43f, s + 0.24f), P(-0.08f, s + 0.1f), P(-h - 0.08f, s + 0.1f), P(-h, s - 0.02f), P(-0.1f, 0.2f), P(0.25f, 0.2f), P(h - 0.28f, 0.55f)];
     }
 }

@@ -13,11 +13,11 @@ internal class SupersportForm : BikeForm
     protected readonly float noseReach;
     protected readonly float tailReach;
 
-    public SupersportForm(BikeSpec spec, float noseReach = 0.11f, float tailReach = 0.17f) : base(spec)
+    public SupersportForm(BikeDesign design, float noseReach = 0.11f, float tailReach = 0.17f) : base(design)
     {
         this.noseReach = noseReach;
         this.tailReach = tailReach;
-        float seat = spec.seatHeight;
+        float seat = design.seatHeight;
         headPoint = new Vector3(0f, seat + 0.12f, half - 0.24f);
         grip = new Vector3(0.3f, seat + 0.1f, half - 0.34f);
         peg = new Vector3(0.18f, 0.38f, -0.25f);
@@ -32,15 +32,15 @@ internal class SupersportForm : BikeForm
         // The number on the tail's flanks, just proud of them.
         numberPoint = new Vector3(0f, seat + 0.045f, -half + 0.05f);
         numberSide = TailWidth.At(new Vector2(numberPoint.z, numberPoint.y)) + 0.004f;
-        frontWheel = new WheelLook(spec.frontRadius, 0.12f, spec.frontRadius * 0.72f, RimStyle.Cast, 5, 2, 0.15f);
-        rearWheel = new WheelLook(spec.rearRadius, spec.rearTyreWidth, spec.rearRadius * 0.7f, RimStyle.Cast, 5, 1, 0.11f, sprocket: true);
+        frontWheel = new WheelLook(design.frontRadius, 0.12f, design.frontRadius * 0.72f, RimStyle.Cast, 5, 2, 0.15f);
+        rearWheel = new WheelLook(design.rearRadius, design.rearTyreWidth, design.rearRadius * 0.7f, RimStyle.Cast, 5, 1, 0.11f, sprocket: true);
     }
 
     SlabWidth TailWidth => SlabWidth.Between(P(-0.1f, 0f), 0.125f, P(-half - tailReach, 0f), 0.045f);
 
     public override void Paintwork(BikeMesh paint)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         paint.Finish(Color.white);
         // The nose and upper fairing, narrowing to the lamps.
         Extrusion.Slab(paint, SketchPlane.Side(), [
@@ -67,7 +67,7 @@ internal class SupersportForm : BikeForm
     /// The fairing's side panels round the engine, their rear edge swept forward, with vents and the belly pan.
     protected virtual void Flanks(BikeMesh paint)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         Extrusion.Slab(paint, SketchPlane.Side(), [
             P(h - 0.22f, s - 0.2f), P(h - 0.4f, s + 0f), P(0.06f, s - 0.16f), P(-0.04f, s - 0.44f),
             P(0f, 0.3f), P(h - 0.35f, 0.3f), P(h - 0.33f, 0.45f),
@@ -83,7 +83,7 @@ internal class SupersportForm : BikeForm
 
     public override void Trim(BikeMesh trim)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         // Seat.
         trim.Finish(BikePalette.Seat);
         Extrusion.Slab(trim, SketchPlane.Side(), [P(-0.02f, s + 0.06f), P(-0.12f, s + 0.045f), P(-0.42f, s + 0.06f), P(-0.44f, s + 0.02f), P(-0.1f, s + 0.0f), P(0f, s + 0.02f)],
@@ -119,7 +119,7 @@ internal class SupersportForm : BikeForm
     /// </summary>
     protected void Stripe(BikeMesh trim, float flank, Vector2 from, Vector2 to, float depth)
     {
-        trim.Finish(spec.accent);
+        trim.Finish(design.accent);
         var across = new Vector2(0f, depth * 0.5f);
         foreach (float side in new[] { -1f, 1f })
             Extrusion.Slab(trim, SketchPlane.Side(side * (flank + 0.003f)), [from - across, to - across * 0.4f, to + across * 0.4f, from + across], 0.003f, 0f);
@@ -128,7 +128,7 @@ internal class SupersportForm : BikeForm
     /// The twin-spar frame and the engine and radiator behind the fairing.
     protected virtual void FrameAndEngine(BikeMesh trim)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         trim.Finish(BikePalette.Satin);
         foreach (float side in new[] { -1f, 1f })
             Extrusion.Slab(trim, SketchPlane.Side(side * 0.15f), [P(h - 0.26f, s + 0.1f), P(h - 0.6f, s - 0.16f), P(-0.06f, 0.6f), P(-0.14f, 0.5f), P(-0.14f, 0.36f), P(-0.02f, 0.34f), P(0f, 0.48f), P(h - 0.5f, s - 0.28f), P(h - 0.24f, s - 0.02f)],
@@ -143,7 +143,7 @@ internal class SupersportForm : BikeForm
     /// The under-seat silencer: a pipe up behind the engine to a box under the tail with its two outlets.
     protected virtual void Exhaust(BikeMesh trim)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         trim.Finish(BikePalette.Steel, true);
         Tube.Along(trim, [new Vector3(0.05f, 0.17f, 0.22f), new Vector3(0.06f, 0.17f, 0.02f), new Vector3(0.06f, 0.22f, -0.14f), new Vector3(0.05f, 0.46f, -0.32f), new Vector3(0.04f, s - 0.16f, -0.44f)], 0.035f, 6);
         trim.Finish(BikePalette.Satin);
@@ -175,7 +175,7 @@ internal class SupersportForm : BikeForm
 
     public override void Lens(BikeMesh lens, float grow)
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         lens.Finish(BikePalette.Lamp);
         foreach (float side in new[] { -1f, 1f })
             Extrusion.Slab(lens, SketchPlane.Side(side * 0.038f), [
@@ -185,7 +185,7 @@ internal class SupersportForm : BikeForm
 
     protected override Vector2[] FarBody()
     {
-        float s = spec.seatHeight, h = half;
+        float s = design.seatHeight, h = half;
         return [P(h + noseReach, s - 0.04f), P(h - 0.2f, s + 0.2f), P(h - 0.5f, s + 0.2f), P(-0.2f, s + 0.05f), P(-h - 0.15f, s + 0.16f), P(-h - 0.05f, s - 0.05f), P(-0.1f, 0.45f), P(h - 0.75f, 0.18f), P(h - 0.38f, 0.2f)];
     }
 }

@@ -122,8 +122,8 @@ public static class GarageCatalogue
     public static Texture2D FinishTexture(bool rims, int finish, int bike)
     {
         if (cache.finishes.TryGetValue((rims, finish, bike), out Texture2D? texture)) return texture;
-        BikeSpec spec = BikeCatalogue.all[bike];
-        Color color = finish == 0 ? (rims ? spec.rim : spec.paint) : (rims ? RimFinishes : BodyColours)[finish].color;
+        BikeDesign design = BikeCatalogue.all[bike];
+        Color color = finish == 0 ? (rims ? design.rim : design.paint) : (rims ? RimFinishes : BodyColours)[finish].color;
         texture = new Texture2D(4, 4) { name = (rims ? "Rim " : "Paint ") + finish, wrapMode = TextureWrapMode.Clamp };
         var pixels = new Color[16];
         Array.Fill(pixels, color);

@@ -126,27 +126,27 @@ public static class GarageShowroom
     /// <summary>A bike as the showroom shows it: the model alone (no rider, no physics), with a box the pointer can grab.</summary>
     static MenuVehicle ShowroomBike(int index)
     {
-        BikeSpec spec = BikeCatalogue.all[index];
-        var root = new GameObject(spec.displayName);
+        BikeDesign design = BikeCatalogue.all[index];
+        var root = new GameObject(design.displayName);
         root.transform.position = TurntableTop;
-        BikeModel model = BikeModelBuilder.Build(root.transform, spec, frontWheelOnSteering: true);
+        BikeModel model = BikeModelBuilder.Build(root.transform, design, frontWheelOnSteering: true);
         model.rider.SetActive(false);
         var grab = root.AddComponent<BoxCollider>();
-        grab.center = new Vector3(0f, spec.seatHeight * 0.6f, 0f);
-        grab.size = new Vector3(0.7f, spec.seatHeight * 1.2f, spec.wheelBase + spec.frontRadius + spec.rearRadius);
+        grab.center = new Vector3(0f, design.seatHeight * 0.6f, 0f);
+        grab.size = new Vector3(0.7f, design.seatHeight * 1.2f, design.wheelBase + design.frontRadius + design.rearRadius);
         var vehicle = new MenuVehicle
         {
-            name = spec.displayName,
-            resourceName = spec.displayName,
+            name = design.displayName,
+            resourceName = design.displayName,
             vehicle = root,
-            price = spec.price,
-            unlocked = spec.price == 0,
+            price = design.price,
+            unlocked = design.price == 0,
             vehicleBody = model.paint,
             VehicleRims = model.rims,
-            speed = spec.speedStat,
-            acceleration = spec.accelerationStat,
-            handling = spec.handlingStat,
-            braking = spec.brakingStat,
+            speed = design.speedStat,
+            acceleration = design.accelerationStat,
+            handling = design.handlingStat,
+            braking = design.brakingStat,
         };
         // Finishes are textures on white: the factory finish is the bike's own colours as a texture.
         MenuManager.Paint(model.paint, GarageCatalogue.FinishTexture(rims: false, 0, index));

@@ -83,9 +83,9 @@ public sealed class BikeModelTests : IDisposable
     [MemberData(nameof(EveryBike))]
     public void TheTyresAreTheWheelsRadiusAndNothingHangsBelowTheRoad(int index)
     {
-        var spec = BikeCatalogue.all[index];
+        var design = BikeCatalogue.all[index];
         var root = Template(index, player: true).transform;
-        foreach (var (wheel, radius) in new[] { (BikeParts.FrontWheel, spec.frontRadius), (BikeParts.RearWheel, spec.rearRadius) })
+        foreach (var (wheel, radius) in new[] { (BikeParts.FrontWheel, design.frontRadius), (BikeParts.RearWheel, design.rearRadius) })
         {
             var tyre = root.GetComponentsInChildren<MeshFilter>(true).Single(f => f.name == BikeParts.Tyre && f.transform.parent!.name == wheel);
             float reach = tyre.sharedMesh!.vertices.Max(v => new Vector2(v.y, v.z).magnitude);

@@ -6,7 +6,7 @@ namespace Redline.Game.Content.Bikes;
 /// One bike of the line-up: what the garage shows (name, price, stat bars), how the model is shaped and
 /// how it rides. Speeds are in km/h here; the templates convert them to each controller's unit.
 /// </summary>
-public sealed record BikeSpec
+public sealed record BikeDesign
 {
     public required string displayName { get; init; }
     public required int price { get; init; }

@@ -1,7 +1,7 @@
 namespace Redline.Game.Ads.Services;
 
 /// <summary>What a service asks the ad screen to show full screen, and the callbacks it wants back.</summary>
-public sealed class FullScreenAdSpec
+public sealed class FullScreenAdRequest
 {
     public AdFormat format;
     public HouseAd creative = HouseAd.all[0];
